@@ -1,0 +1,5 @@
+namespace ZombieHunt.Platform.App;
+
+public sealed class AppServices
+{
+}

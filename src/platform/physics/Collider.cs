@@ -1,0 +1,5 @@
+namespace ZombieHunt.Platform.Physics;
+
+public abstract class Collider : Component
+{
+}
