@@ -35,6 +35,7 @@ public sealed partial class Engine
     public Engine(int seed = 1, Log? log = null)
     {
         Log = log ?? new Log();
+        App = new AppServices(Log);
         Random = new GameRandom(seed);
         Tasks = new TaskScheduler(this);
         DelayedCalls = new DelayedCalls(this);
@@ -48,7 +49,7 @@ public sealed partial class Engine
     public GameRandom Random { get; }
     public TouchControls Input { get; }
     public AudioSystem Audio { get; }
-    public AppServices App { get; } = new();
+    public AppServices App { get; }
     public ScreenInfo Screen { get; } = new();
 
     internal TaskScheduler Tasks { get; }

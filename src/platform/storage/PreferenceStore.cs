@@ -1,0 +1,127 @@
+using System.Runtime.InteropServices;
+
+namespace ZombieHunt.Platform.Storage;
+
+/// <summary>
+/// The game's saved progress and settings: 32-bit integers, 32-bit floats and texts under case-sensitive keys.
+/// Reads and writes work on memory and are cheap enough for every frame; the store persists itself to
+/// <c>preferences.txt</c> in its folder on <see cref="Flush"/>, on <see cref="Dispose"/> (quit), and
+/// <see cref="SaveDelaySeconds"/> of real time after the first unsaved change, once the frame loop calls
+/// <see cref="Tick"/>. Those delayed saves write on a worker thread so the disk never stalls a frame.
+/// All calls belong to the main thread.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    /// <summary>Real seconds from the first unsaved change to the save that <see cref="Tick"/> starts.</summary>
+    public const double SaveDelaySeconds = 1.5;
+
+    readonly Dictionary<string, PreferenceValue> values;
+    bool unsaved;
+    double unsavedFor;
+    Task<bool>? pendingSave;
+
+    /// <summary>Loads the file in <paramref name="folder"/>; a missing file is a fresh install, a bad one is kept aside.</summary>
+    public PreferenceStore(string folder, Log log)
+    {
+        File = new PreferenceFile(Path.GetFullPath(folder), log);
+        values = File.Load();
+    }
+
+    public string Folder => File.Folder;
+    public string FilePath => File.Path;
+
+    internal PreferenceFile File { get; }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out PreferenceValue value) && value.Kind == PreferenceKind.Int ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out PreferenceValue value) && value.Kind == PreferenceKind.Float ? value.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out PreferenceValue value) && value.Kind == PreferenceKind.Text ? value.Text! : defaultValue;
+
+    /// <summary>The kind the key was last written as, so a reader can tell a wrong-typed value from a missing one.</summary>
+    public PreferenceKind KindOf(string key) => values.TryGetValue(key, out PreferenceValue value) ? value.Kind : PreferenceKind.None;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.Of(value));
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) MarkUnsaved();
+    }
+
+    /// <summary>
+    /// Called by the frame loop with the frame's real (unscaled) seconds, so saves go on while the game is paused.
+    /// Starts a background save once changes have waited <see cref="SaveDelaySeconds"/>; a failed save is retried
+    /// after the same delay.
+    /// </summary>
+    public void Tick(double realElapsedSeconds)
+    {
+        CollectFinishedSave();
+        if (!unsaved || !File.CanSave) return;
+        if (double.IsFinite(realElapsedSeconds) && realElapsedSeconds > 0) unsavedFor += realElapsedSeconds;
+        if (pendingSave is not null || unsavedFor < SaveDelaySeconds) return;
+        byte[] content = TakeSnapshot();
+        pendingSave = Task.Run(() => File.Save(content));
+    }
+
+    /// <summary>Writes every unsaved change now. False (with a warning in the log) if the file could not be written.</summary>
+    public bool Flush()
+    {
+        WaitForPendingSave();
+        if (!unsaved) return true;
+        if (File.Save(TakeSnapshot())) return true;
+        MarkUnsaved();
+        return false;
+    }
+
+    /// <summary>Saves on quit. Safe to call twice; the store stays readable, and later writes wait for the next flush.</summary>
+    public void Dispose() => Flush();
+
+    /// <summary>Blocks until a background save that <see cref="Tick"/> started has finished.</summary>
+    internal void WaitForPendingSave()
+    {
+        if (pendingSave is null) return;
+        Task<bool> save = pendingSave;
+        pendingSave = null;
+        // GetResult rethrows anything but the disk errors the file already reported.
+        if (!save.GetAwaiter().GetResult()) MarkUnsaved();
+    }
+
+    void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ref PreferenceValue slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool existed);
+        if (existed && slot.SameAs(value)) return;
+        slot = value;
+        MarkUnsaved();
+    }
+
+    void MarkUnsaved()
+    {
+        if (unsaved) return;
+        unsaved = true;
+        unsavedFor = 0;
+    }
+
+    byte[] TakeSnapshot()
+    {
+        unsaved = false;
+        return PreferenceText.Write(values);
+    }
+
+    void CollectFinishedSave()
+    {
+        if (pendingSave is { IsCompleted: true }) WaitForPendingSave();
+    }
+}
