@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace ZombieHunt.App;
+
+/// <summary>The command line of the game.</summary>
+public sealed record Options
+{
+    public string? DataDir { get; init; }
+    public bool Offline { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public int? Level { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Report { get; init; }
+    public float? FixedDt { get; init; }
+    public bool Demo { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        Usage: ZombieHunt [options]
+          --data-dir DIR     keep saves and logs in DIR (default: $ZOMBIEHUNT_DATA_DIR, else the user's data folder)
+          --offline          behave as if there were no network
+          --windowed WxH     window size, e.g. 1600x900 (default 1280x720)
+          --fullscreen       start in fullscreen (F11 toggles)
+          --level N          start straight in level N
+          --frames N         run N frames, then quit
+          --screenshot FILE  with --frames: save the last frame as a PNG
+          --report FILE      write a JSON summary of the run
+          --fixed-dt S       advance game time by S seconds each frame (repeatable runs)
+          --demo             a scripted player presses the controls (smoke tests)
+          --seed N           seed of the game's random numbers
+          --help             show this text
+        """;
+
+    /// <summary>Parses the arguments; on a fault returns null and the message to show.</summary>
+    public static Options? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new Options();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h": options = options with { Help = true }; break;
+                case "--offline": options = options with { Offline = true }; break;
+                case "--fullscreen": options = options with { Fullscreen = true }; break;
+                case "--demo": options = options with { Demo = true }; break;
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder.", out error);
+                    options = options with { DataDir = dir };
+                    break;
+                case "--windowed":
+                    if (!TryParseSize(Value(), out int w, out int h)) return Fail($"{arg} needs a size such as 1280x720.", out error);
+                    options = options with { Width = w, Height = h };
+                    break;
+                case "--level":
+                    if (!TryParsePositive(Value(), out int level)) return Fail($"{arg} needs a level number of 1 or more.", out error);
+                    options = options with { Level = level };
+                    break;
+                case "--frames":
+                    if (!TryParsePositive(Value(), out int frames)) return Fail($"{arg} needs a frame count of 1 or more.", out error);
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) return Fail($"{arg} needs a whole number.", out error);
+                    options = options with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } shot) return Fail($"{arg} needs a file name.", out error);
+                    options = options with { Screenshot = shot };
+                    break;
+                case "--report":
+                    if (Value() is not { Length: > 0 } report) return Fail($"{arg} needs a file name.", out error);
+                    options = options with { Report = report };
+                    break;
+                case "--fixed-dt":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !float.IsFinite(dt) || dt <= 0f || dt > 1f)
+                        return Fail($"{arg} needs seconds between 0 and 1, e.g. 0.016667.", out error);
+                    options = options with { FixedDt = dt };
+                    break;
+                default:
+                    return Fail($"Unknown option '{arg}'.", out error);
+            }
+        }
+        if (options.Screenshot is not null && options.Frames is null) return Fail("--screenshot needs --frames.", out error);
+        return options;
+    }
+
+    static Options? Fail(string message, out string? error)
+    {
+        error = message;
+        return null;
+    }
+
+    static bool TryParsePositive(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= 1;
+
+    static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', 'X');
+        return parts is { Length: 2 }
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out height)
+            && width is >= 320 and <= 16384 && height is >= 240 and <= 16384;
+    }
+}
