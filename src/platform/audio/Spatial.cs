@@ -40,6 +40,8 @@ internal static class Spatial
             if (distance > 1e-4f) pan += Vector3.Dot(offset / distance, ears.Right) * blend;
         }
         float gain = source.Volume * master * (1f - blend + blend * attenuation);
-        return (gain * (pan > 0f ? 1f - pan : 1f), gain * (pan < 0f ? 1f + pan : 1f));
+        float left = gain * (pan > 0f ? 1f - pan : 1f), right = gain * (pan < 0f ? 1f + pan : 1f);
+        // A NaN distance or placement must not poison the whole mix.
+        return float.IsFinite(left) && float.IsFinite(right) ? (left, right) : (0f, 0f);
     }
 }

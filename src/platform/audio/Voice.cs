@@ -26,10 +26,17 @@ internal struct Voice
         Scale = scale;
     }
 
-    public void Silence()
+    /// <summary>The clip ran out; a start still pending goes ahead on its frame.</summary>
+    public void End()
     {
         Sounding = false;
-        Pending = false;
         Position = 0;
+    }
+
+    /// <summary>Stops the voice, pending start included.</summary>
+    public void Silence()
+    {
+        End();
+        Pending = false;
     }
 }

@@ -36,7 +36,7 @@ internal static class VoiceRenderer
         int length = clip.Frames;
         if (length == 0)
         {
-            voice.Silence();
+            voice.End();
             return;
         }
         if (step <= 0) return;
@@ -65,7 +65,7 @@ internal static class VoiceRenderer
             if (position < length) continue;
             if (!loop)
             {
-                voice.Silence();
+                voice.End();
                 return;
             }
             position %= length;

@@ -78,6 +78,23 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_voice_that_ends_before_its_next_scheduled_start_still_starts_on_time()
+    {
+        var rig = new AudioRig();
+        var source = rig.Source(Constant(0.5f, 100));
+        source.Play();
+        rig.Render(10);
+        source.PlayScheduled(rig.Engine.Audio.Clock + 500.0 / Rate);
+
+        var mix = rig.RenderInBlocks(1024, 256);
+
+        Assert.Equal(0.5f, mix[2 * 89]);
+        Assert.Equal(0f, mix[2 * 90]);
+        Assert.Equal(0f, mix[2 * 499]);
+        Assert.Equal(0.5f, mix[2 * 500]);
+    }
+
+    [Fact]
     public void A_start_scheduled_in_the_past_plays_at_once()
     {
         var rig = new AudioRig();
