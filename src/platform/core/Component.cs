@@ -30,6 +30,9 @@ public abstract class Component
     public Log Log => Engine.Log;
     public GameRandom Random => Engine.Random;
 
+    /// <summary>Added to an object (components can be made first and added later).</summary>
+    internal bool IsAttached => owner is not null;
+
     public bool IsAwake { get; private set; }
     public bool IsStarted { get; private set; }
     public bool IsDestroyed { get; private set; }

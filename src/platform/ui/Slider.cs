@@ -1,34 +1,79 @@
+using System.Numerics;
+
 namespace ZombieHunt.Platform.UI;
 
-/// <summary>A value in a range, dragged by the mouse or touch, or stepped by the keyboard and gamepad.</summary>
-public sealed class Slider : UiElement
+/// <summary>
+/// A value in a range, laid out left (minimum) to right (maximum): a pointer sets it where it goes down and drags it;
+/// left and right step it while it has the focus (by 1 with whole numbers, else a tenth of the range).
+/// Set the range before the value: every write is clamped to it.
+/// </summary>
+public sealed class Slider : Selectable
 {
     float value;
+    float minValue;
+    float maxValue = 1f;
 
-    public float MinValue { get; set; }
-    public float MaxValue { get; set; } = 1f;
     public bool WholeNumbers { get; set; }
-    public bool Interactable { get; set; } = true;
     public Action<float>? OnValueChanged { get; set; }
 
-    /// <summary>Clamped to the range (and rounded with whole numbers) on every write.</summary>
+    public float MinValue { get => minValue; set { minValue = value; this.value = Fit(this.value); } }
+    public float MaxValue { get => maxValue; set { maxValue = value; this.value = Fit(this.value); } }
+
+    /// <summary>Clamped to the range (and rounded with whole numbers) on every write; a change calls the handler.</summary>
     public float Value
     {
         get => value;
         set
         {
-            float clamped = Math.Clamp(float.IsFinite(value) ? value : MinValue, MinValue, MaxValue);
-            if (WholeNumbers) clamped = MathF.Round(clamped);
-            if (clamped == this.value) return;
-            this.value = clamped;
-            OnValueChanged?.Invoke(clamped);
+            float fitted = Fit(value);
+            if (fitted == this.value) return;
+            this.value = fitted;
+            if (!IsAttached)
+            {
+                OnValueChanged?.Invoke(fitted);
+                return;
+            }
+            Engine.Guard(this, "OnValueChanged", static c => ((Slider)c).OnValueChanged?.Invoke(((Slider)c).value));
         }
     }
 
     /// <summary>The value as a fraction of the range.</summary>
     public float NormalizedValue
     {
-        get => MaxValue > MinValue ? (value - MinValue) / (MaxValue - MinValue) : 0f;
-        set => Value = MinValue + Math.Clamp(value, 0f, 1f) * (MaxValue - MinValue);
+        get => maxValue > minValue ? (value - minValue) / (maxValue - minValue) : 0f;
+        set => Value = minValue + Math.Clamp(value, 0f, 1f) * (maxValue - minValue);
+    }
+
+    /// <summary>Sets the value (clamped and rounded) without calling the handler, for code that shows a stored setting.</summary>
+    public void SetValueWithoutNotify(float value) => this.value = Fit(value);
+
+    float Fit(float candidate)
+    {
+        float low = Math.Min(minValue, maxValue);
+        float high = Math.Max(minValue, maxValue);
+        float clamped = Math.Clamp(float.IsFinite(candidate) ? candidate : low, low, high);
+        return WholeNumbers ? MathF.Round(clamped, MidpointRounding.AwayFromZero) : clamped;
+    }
+
+    private protected override void OnPointerDown(Vector2 position)
+    {
+        base.OnPointerDown(position);
+        DragTo(position);
+    }
+
+    private protected override void OnPointerMove(Vector2 position) => DragTo(position);
+
+    void DragTo(Vector2 position)
+    {
+        var rect = ScreenRect;
+        if (rect.Width <= 0f) return;
+        NormalizedValue = (position.X - rect.X) / rect.Width;
+    }
+
+    internal override bool Step(int direction)
+    {
+        float step = WholeNumbers ? 1f : (maxValue - minValue) / 10f;
+        Value += step * direction;
+        return true;
     }
 }

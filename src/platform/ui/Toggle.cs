@@ -1,13 +1,15 @@
+using System.Numerics;
+
 namespace ZombieHunt.Platform.UI;
 
-/// <summary>An on/off switch; a press flips it and calls the handler, code can set it without calling it.</summary>
-public sealed class Toggle : UiElement
+/// <summary>An on/off switch; a press (pointer down, Enter, gamepad A) flips it and calls the handler, code can set it without calling it.</summary>
+public sealed class Toggle : Selectable
 {
     bool isOn;
 
     public Action<bool>? OnValueChanged { get; set; }
-    public bool Interactable { get; set; } = true;
 
+    /// <summary>Setting a new value calls the handler; a handler that throws is logged and goes no further.</summary>
     public bool IsOn
     {
         get => isOn;
@@ -15,9 +17,22 @@ public sealed class Toggle : UiElement
         {
             if (isOn == value) return;
             isOn = value;
-            OnValueChanged?.Invoke(value);
+            if (!IsAttached)
+            {
+                OnValueChanged?.Invoke(value);
+                return;
+            }
+            Engine.Guard(this, "OnValueChanged", static c => ((Toggle)c).OnValueChanged?.Invoke(((Toggle)c).isOn));
         }
     }
 
     public void SetIsOnWithoutNotify(bool value) => isOn = value;
+
+    private protected override void OnPointerDown(Vector2 position)
+    {
+        base.OnPointerDown(position);
+        IsOn = !IsOn;
+    }
+
+    internal override void Submit() => IsOn = !IsOn;
 }

@@ -1,0 +1,166 @@
+using System.Numerics;
+
+namespace ZombieHunt.Platform.UI;
+
+/// <summary>
+/// Takes the player's pointers (mouse and touches, each by its own id) and focus commands, and works the UI with
+/// them. The device side queues events between frames; they are carried out in order at the start of the next frame,
+/// when the touch-controls kit begins its frame (after a pending scene switch, before the fixed steps and Update), so
+/// every widget handler runs on the main thread inside the frame and a handler that throws is logged.
+/// A pointer that goes down is captured by the widget under it (or stopped by the panel under it) until it comes up.
+/// Tests press widgets with <see cref="Click"/> and step a frame.
+/// </summary>
+public sealed class UiSystem
+{
+    public const int MousePointer = 0;
+
+    readonly Engine engine;
+    readonly Queue<UiEvent> events = new();
+    readonly Dictionary<int, IPointerHandler?> captures = new();
+    readonly UiDrawOrder hitOrder = new();
+    readonly UiDrawOrder navigationOrder = new();
+    readonly UiDrawOrder drawOrder = new();
+    readonly List<Selectable> reachable = new();
+    readonly List<int> lostPointers = new();
+
+    internal UiSystem(Engine engine)
+    {
+        this.engine = engine;
+        engine.Input.Ui = this;
+    }
+
+    /// <summary>The widget with the keyboard and gamepad focus, drawn highlighted; a pointer press clears it.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>The widget under the mouse while no button is down.</summary>
+    public Selectable? Hovered { get; private set; }
+
+    /// <summary>Escape or gamepad B came this frame.</summary>
+    public bool CancelPressed { get; private set; }
+
+    public void PointerDown(int pointer, Vector2 position) => events.Enqueue(new UiEvent(UiEventKind.PointerDown, pointer, position, default));
+    public void PointerMove(int pointer, Vector2 position) => events.Enqueue(new UiEvent(UiEventKind.PointerMove, pointer, position, default));
+    public void PointerUp(int pointer, Vector2 position) => events.Enqueue(new UiEvent(UiEventKind.PointerUp, pointer, position, default));
+    public void Navigate(NavCommand command) => events.Enqueue(new UiEvent(UiEventKind.Navigate, 0, default, command));
+
+    /// <summary>Queues a press and release at the middle of the element, as a click or tap would.</summary>
+    public void Click(UiElement element, int pointer = MousePointer)
+    {
+        var at = element.ScreenRect.Center;
+        PointerDown(pointer, at);
+        PointerUp(pointer, at);
+    }
+
+    /// <summary>Whether the UI holds this pointer (it went down on a widget or a panel and is not up yet).</summary>
+    public bool IsCaptured(int pointer) => captures.ContainsKey(pointer);
+
+    /// <summary>The effective elements in drawing order; the list is reused by the next call.</summary>
+    public IReadOnlyList<UiElement> ElementsInDrawOrder() => drawOrder.Collect(engine);
+
+    /// <summary>The top-most element that stops pointers at this point, if any.</summary>
+    public UiElement? HitTest(Vector2 point)
+    {
+        var list = hitOrder.Collect(engine);
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (list[i].BlocksPointer && list[i].HitTest(point)) return list[i];
+        return null;
+    }
+
+    public void Focus(Selectable? widget) => Focused = widget is { CanInteract: true } ? widget : null;
+
+    internal UiElement? HandlerAt(Vector2 point)
+    {
+        var hit = HitTest(point);
+        return hit is null ? null : HandlerOf(hit) as UiElement;
+    }
+
+    /// <summary>Carries out the queued events; called by the kit at the start of the frame.</summary>
+    internal void RunFrame()
+    {
+        CancelPressed = false;
+        if (Focused is { CanInteract: false }) Focused = null;
+        if (Hovered is { CanInteract: false }) Hovered = null;
+        while (events.TryDequeue(out var e))
+        {
+            switch (e.Kind)
+            {
+                case UiEventKind.PointerDown: Down(e.Pointer, e.Position); break;
+                case UiEventKind.PointerMove: Move(e.Pointer, e.Position); break;
+                case UiEventKind.PointerUp: Up(e.Pointer, e.Position); break;
+                case UiEventKind.Navigate: RunCommand(e.Command); break;
+            }
+        }
+        DropLostCaptures();
+    }
+
+    void Down(int pointer, Vector2 position)
+    {
+        if (captures.ContainsKey(pointer)) Up(pointer, position);
+        var hit = HitTest(position);
+        if (hit is null) return;
+        Focused = null;
+        var handler = HandlerOf(hit);
+        if (handler is { AcceptsPointer: false }) handler = null;
+        captures[pointer] = handler;
+        handler?.PointerDown(pointer, position);
+    }
+
+    void Move(int pointer, Vector2 position)
+    {
+        if (captures.TryGetValue(pointer, out var handler))
+        {
+            handler?.PointerMove(pointer, position);
+            return;
+        }
+        if (pointer == MousePointer) Hovered = HandlerAt(position) as Selectable;
+    }
+
+    void Up(int pointer, Vector2 position)
+    {
+        if (!captures.Remove(pointer, out var handler)) return;
+        handler?.PointerUp(pointer, position);
+    }
+
+    void RunCommand(NavCommand command)
+    {
+        switch (command)
+        {
+            case NavCommand.Cancel:
+                CancelPressed = true;
+                return;
+            case NavCommand.Submit:
+                if (Focused is { CanInteract: true } focused) focused.Submit();
+                return;
+            case NavCommand.Left or NavCommand.Right when Focused is { CanInteract: true } widget && widget.Step(command == NavCommand.Left ? -1 : 1):
+                return;
+        }
+        UiNavigation.Reachable(this, navigationOrder.Collect(engine), reachable);
+        Focused = UiNavigation.Move(Focused, command, reachable);
+    }
+
+    // A widget hidden while it held a pointer lets go of it; the pointer's release then goes nowhere.
+    void DropLostCaptures()
+    {
+        lostPointers.Clear();
+        foreach (var (pointer, handler) in captures)
+            if (handler is { AcceptsPointer: false }) lostPointers.Add(pointer);
+        foreach (int pointer in lostPointers)
+        {
+            captures[pointer]!.PointerLost(pointer);
+            captures[pointer] = null;
+        }
+    }
+
+    /// <summary>The widget a hit belongs to: one on the hit element's object, else on the nearest parent object.</summary>
+    static IPointerHandler? HandlerOf(UiElement hit)
+    {
+        if (hit is IPointerHandler own) return own;
+        for (var t = hit.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IPointerHandler handler and UiElement { IsEffective: true }) return handler;
+        }
+        return null;
+    }
+}
