@@ -1,14 +1,281 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
 namespace ZombieHunt.Platform.Physics;
 
-/// <summary>The physical world of one scene.</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// The physics of one scene over Jitter2: its colliders and rigid bodies, gravity, the layer collision matrix,
+/// collider-pair exclusions, queries, and the contact and trigger calls. The engine steps it once per fixed step,
+/// after FixedUpdate; each step takes over the transforms the game moved, applies the forces added since the last
+/// step and gravity, simulates, writes the dynamic bodies' poses back to their transforms, and then delivers the
+/// contact and trigger calls of that step. Everything runs on the main thread.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
-    internal PhysicsWorld(Scene scene) => Scene = scene;
+    public const int AllLayers = -1;
+
+    /// <summary>Objects on this layer are skipped by <see cref="DefaultRaycastLayers"/>.</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
+    /// <summary>Below this sliding speed (units per second) a contact uses the materials' static friction.</summary>
+    const float StaticFrictionSpeed = 0.2f;
+
+    readonly List<BodyHost> hosts = new();
+    readonly Dictionary<ulong, Collider> shapeOwners = new();
+    readonly ContactTracker contacts = new();
+    readonly TriggerTracker triggers = new();
+    readonly PhysicsEvents events;
+    readonly List<Collider> regrouped = new();
+    int stepCount;
+    bool disposed;
+
+    internal PhysicsWorld(Scene scene)
+    {
+        Scene = scene;
+        Jitter = new World { Gravity = JVector.Zero, BroadPhaseFilter = Filter };
+        Jitter.PreSubStep += MixMaterials;
+        events = new PhysicsEvents(scene.Engine.Log);
+        rayPre = AcceptsProxy;
+        rayPost = KeepsRayHit;
+        sweepPre = AcceptsProxy;
+        sweepPost = KeepsSweepHit;
+    }
 
     public Scene Scene { get; }
 
-    /// <summary>Advances the world by one fixed step and delivers the contact and trigger calls.</summary>
-    internal void Step(float fixedDeltaTime) { }
+    /// <summary>Acceleration of every body that uses gravity, in units per second squared.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    public void Dispose() { }
+    /// <summary>The number of rigid bodies and static colliders in the world.</summary>
+    public int BodyCount => hosts.Count;
+
+    internal World Jitter { get; }
+    internal CollisionFilter Filter { get; } = new();
+
+    /// <summary>Stops (or restores) contacts between every collider of layer <paramref name="a"/> and of layer <paramref name="b"/>.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => Filter.IgnoreLayers(a, b, ignore);
+
+    public bool GetIgnoreLayerCollision(int a, int b) => Filter.LayersIgnored(a, b);
+
+    /// <summary>Stops (or restores) contacts and trigger calls between two colliders.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        Filter.IgnorePair(a, b, ignore);
+    }
+
+    public bool GetIgnoreCollision(Collider a, Collider b) => Filter.PairIgnored(a, b);
+
+    /// <summary>Advances the world by one fixed step and delivers the contact and trigger calls.</summary>
+    internal void Step(float fixedDeltaTime)
+    {
+        if (disposed || !(fixedDeltaTime > 0f)) return;
+        stepCount++;
+        for (int i = 0; i < hosts.Count; i++)
+        {
+            hosts[i].BeforeStep(fixedDeltaTime, Gravity);
+            RefitChildColliders(hosts[i]);
+        }
+        Filter.TriggerCandidates.Clear();
+        Jitter.Step(fixedDeltaTime, multiThread: false);
+        for (int i = 0; i < hosts.Count; i++) hosts[i].AfterStep();
+        contacts.Collect(this, stepCount, events);
+        triggers.Collect(this, Filter.TriggerCandidates, stepCount, events);
+        events.Deliver();
+        contacts.ReleaseEnded();
+        triggers.ReleaseEnded();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        contacts.Clear();
+        triggers.Clear();
+        hosts.Clear();
+        shapeOwners.Clear();
+        Jitter.Dispose();
+    }
+
+    internal bool TryGetCollider(ulong shapeId, out Collider collider) => shapeOwners.TryGetValue(shapeId, out collider!);
+
+    internal void Add(Collider collider)
+    {
+        if (disposed) return;
+        collider.World = this;
+        Home(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (!disposed && collider.Host is not null) Detach(collider);
+        collider.Host = null;
+        collider.World = null;
+    }
+
+    internal void RefreshGeometry(Collider collider)
+    {
+        if (disposed || collider.Host is not { } host) return;
+        if (collider.StaticOnly)
+        {
+            Detach(collider);
+            collider.Shapes.Clear();
+            Home(collider);
+            return;
+        }
+        collider.Placement = PlacementIn(host, collider);
+        collider.Place(collider.Placement);
+        RefitInTree(collider);
+        host.UpdateMass();
+    }
+
+    internal void AddBody(RigidBody body)
+    {
+        if (disposed) return;
+        var host = NewHost(body.Transform, body);
+        body.Host = host;
+        host.ApplyFrozenAxes();
+        if (!body.IsKinematic)
+        {
+            host.Velocity = body.StoredVelocity;
+            host.AngularVelocity = body.StoredAngularVelocity;
+        }
+        regrouped.Clear();
+        body.SceneObject.GetComponentsInChildren(regrouped);
+        foreach (var collider in regrouped)
+        {
+            if (collider.Host is null || collider.StaticOnly || NearestBody(collider.Transform) != body) continue;
+            Detach(collider);
+            Attach(collider, host);
+        }
+        regrouped.Clear();
+        host.UpdateMass();
+    }
+
+    internal void RemoveBody(RigidBody body)
+    {
+        if (body.Host is not { } host) return;
+        body.KeepVelocity(host.Velocity, host.AngularVelocity);
+        body.Host = null;
+        if (disposed) return;
+        regrouped.Clear();
+        regrouped.AddRange(host.Colliders);
+        foreach (var collider in regrouped) Detach(collider);
+        DestroyHost(host);
+        foreach (var collider in regrouped)
+            if (collider.World == this) Home(collider);
+        regrouped.Clear();
+    }
+
+    void Home(Collider collider)
+    {
+        var body = collider.StaticOnly ? null : NearestBody(collider.Transform);
+        Attach(collider, body?.Host ?? NewHost(collider.Transform, null));
+    }
+
+    void Attach(Collider collider, BodyHost host)
+    {
+        collider.Host = host;
+        host.Colliders.Add(collider);
+        if (collider.Shapes.Count == 0) collider.BuildShapes();
+        collider.Placement = PlacementIn(host, collider);
+        collider.Place(collider.Placement);
+        collider.SeenVersion = collider.Transform.Version;
+        if (collider.Shapes.Count > 0) host.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        foreach (var shape in collider.Shapes) shapeOwners[shape.ShapeId] = collider;
+        host.UpdateMass();
+    }
+
+    void Detach(Collider collider)
+    {
+        var host = collider.Host!;
+        if (collider.Shapes.Count > 0) host.Body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        foreach (var shape in collider.Shapes) shapeOwners.Remove(shape.ShapeId);
+        host.Colliders.Remove(collider);
+        collider.Host = null;
+        if (host.Component is null) DestroyHost(host);
+        else host.UpdateMass();
+    }
+
+    BodyHost NewHost(Transform transform, RigidBody? component)
+    {
+        var host = new BodyHost(this, transform, component) { Index = hosts.Count };
+        hosts.Add(host);
+        return host;
+    }
+
+    void DestroyHost(BodyHost host)
+    {
+        Jitter.Remove(host.Body);
+        int last = hosts.Count - 1;
+        var moved = hosts[last];
+        hosts[host.Index] = moved;
+        moved.Index = host.Index;
+        hosts.RemoveAt(last);
+        host.Index = -1;
+    }
+
+    static RigidBody? NearestBody(Transform transform)
+    {
+        for (var node = transform; node is not null; node = node.Parent)
+            if (node.SceneObject.GetComponent<RigidBody>() is { Host: not null } body) return body;
+        return null;
+    }
+
+    static ShapePlacement PlacementIn(BodyHost host, Collider collider)
+    {
+        var transform = collider.Transform;
+        var scale = Collider.AbsScale(transform.LossyScale);
+        if (transform == host.Transform || host.Component is null) return ShapePlacement.Identity with { Scale = scale };
+        var inverse = Quaternion.Conjugate(host.Transform.Rotation);
+        var offset = Vector3.Transform(transform.Position - host.Transform.Position, inverse);
+        return new ShapePlacement(Quaternion.Normalize(inverse * transform.Rotation), offset, scale);
+    }
+
+    /// <summary>Colliders on a body's children follow their transforms relative to the body.</summary>
+    void RefitChildColliders(BodyHost host)
+    {
+        if (host.Component is null) return;
+        foreach (var collider in host.Colliders)
+        {
+            if (collider.Transform == host.Transform || collider.Transform.Version == collider.SeenVersion) continue;
+            collider.SeenVersion = collider.Transform.Version;
+            var placement = PlacementIn(host, collider);
+            if (placement.NearlyEquals(collider.Placement)) continue;
+            collider.Placement = placement;
+            collider.Place(placement);
+            RefitInTree(collider);
+        }
+    }
+
+    void RefitInTree(Collider collider)
+    {
+        foreach (var shape in collider.Shapes)
+        {
+            shape.UpdateWorldBoundingBox();
+            Jitter.DynamicTree.Update(shape);
+        }
+    }
+
+    /// <summary>Runs after Jitter found this step's contacts and before it solves them: the pair's materials decide.</summary>
+    void MixMaterials(TimeStep timeStep)
+    {
+        foreach (ref var data in Jitter.RawData.ActiveContacts)
+        {
+            if (!shapeOwners.TryGetValue(data.Key.Key1, out var a) || !shapeOwners.TryGetValue(data.Key.Key2, out var b)) continue;
+            var relative = data.Body1.Data.Velocity - data.Body2.Data.Velocity;
+            var normal = data.Contact0.Normal;
+            var sliding = relative - normal * JVector.Dot(relative, normal);
+            bool slides = sliding.LengthSquared() > StaticFrictionSpeed * StaticFrictionSpeed;
+            var materialA = a.MaterialOrDefault;
+            var materialB = b.MaterialOrDefault;
+            data.Friction = PhysicMaterial.CombineFriction(materialA, materialB, slides);
+            data.Restitution = PhysicMaterial.CombineBounciness(materialA, materialB);
+        }
+    }
 }

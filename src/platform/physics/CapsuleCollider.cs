@@ -1,0 +1,97 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using ZombieHunt.Platform.Rendering;
+
+namespace ZombieHunt.Platform.Physics;
+
+/// <summary>The local axis a capsule runs along.</summary>
+public enum CapsuleAxis { X, Y, Z }
+
+/// <summary>
+/// A capsule around <see cref="Center"/> along <see cref="Direction"/>: <see cref="Height"/> is the whole length,
+/// end caps included (a height below twice the radius gives a sphere). Radius and height may change every step; the
+/// capsule keeps its centre and its contacts.
+/// </summary>
+public sealed class CapsuleCollider : Collider
+{
+    Vector3 center;
+    float radius = 0.5f;
+    float height = 2f;
+    CapsuleAxis direction = CapsuleAxis.Y;
+    CapsuleShape? capsule;
+    ConvexColliderShape? shape;
+
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; OnGeometryChanged(); }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; OnGeometryChanged(); }
+    }
+
+    public float Height
+    {
+        get => height;
+        set { height = value; OnGeometryChanged(); }
+    }
+
+    public CapsuleAxis Direction
+    {
+        get => direction;
+        set { direction = value; OnGeometryChanged(); }
+    }
+
+    internal override void BuildShapes()
+    {
+        capsule = new CapsuleShape(0.5f, 1f);
+        shape = new ConvexColliderShape(this, capsule);
+        Shapes.Add(shape);
+    }
+
+    internal override void Place(in ShapePlacement placement)
+    {
+        var s = Vector3.Abs(placement.Scale);
+        var (along, across) = direction switch
+        {
+            CapsuleAxis.X => (s.X, MathF.Max(s.Y, s.Z)),
+            CapsuleAxis.Z => (s.Z, MathF.Max(s.X, s.Y)),
+            _ => (s.Y, MathF.Max(s.X, s.Z)),
+        };
+        float r = Positive(MathF.Abs(radius) * across);
+        capsule!.Radius = r;
+        capsule.Length = MathF.Max(0f, MathF.Abs(height) * along - 2f * r);
+        shape!.Place(placement.Apply(center), placement.Rotation * AxisTurn(direction));
+    }
+
+    internal override Bounds WorldBounds(Matrix4x4 localToWorld)
+    {
+        float half = MathF.Max(0f, MathF.Abs(height) * 0.5f - MathF.Abs(radius));
+        var axis = direction switch { CapsuleAxis.X => Vector3.UnitX, CapsuleAxis.Z => Vector3.UnitZ, _ => Vector3.UnitY };
+        var a = Vector3.Transform(center - axis * half, localToWorld);
+        var b = Vector3.Transform(center + axis * half, localToWorld);
+        var scale = Vector3.Abs(new Vector3(
+            new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length(),
+            new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length(),
+            new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length()));
+        float across = direction switch
+        {
+            CapsuleAxis.X => MathF.Max(scale.Y, scale.Z),
+            CapsuleAxis.Z => MathF.Max(scale.X, scale.Y),
+            _ => MathF.Max(scale.X, scale.Z),
+        };
+        var r = new Vector3(MathF.Abs(radius) * across);
+        return new Bounds(Vector3.Min(a, b) - r, Vector3.Max(a, b) + r);
+    }
+
+    /// <summary>Jitter's capsule runs along Y; this turns Y onto the chosen axis.</summary>
+    static Quaternion AxisTurn(CapsuleAxis axis) => axis switch
+    {
+        CapsuleAxis.X => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f),
+        CapsuleAxis.Z => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
+        _ => Quaternion.Identity,
+    };
+}

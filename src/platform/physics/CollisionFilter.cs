@@ -1,0 +1,71 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace ZombieHunt.Platform.Physics;
+
+/// <summary>
+/// The layer matrix and the collider pairs kept apart, applied by Jitter to every pair of shapes whose boxes overlap
+/// in a step. Pairs with a trigger make no contact; they are handed to the trigger tracker instead.
+/// </summary>
+internal sealed class CollisionFilter : IBroadPhaseFilter
+{
+    readonly uint[] ignoredLayers = new uint[32];
+    readonly HashSet<long> ignoredPairs = new();
+
+    /// <summary>Trigger shape and the other shape, for the pairs the last step found near each other.</summary>
+    public readonly List<(RigidBodyShape Trigger, RigidBodyShape Other)> TriggerCandidates = new();
+
+    public void IgnoreLayers(int a, int b, bool ignore)
+    {
+        CheckLayer(a, nameof(a));
+        CheckLayer(b, nameof(b));
+        if (ignore)
+        {
+            ignoredLayers[a] |= 1u << b;
+            ignoredLayers[b] |= 1u << a;
+            return;
+        }
+        ignoredLayers[a] &= ~(1u << b);
+        ignoredLayers[b] &= ~(1u << a);
+    }
+
+    public bool LayersIgnored(int a, int b)
+    {
+        CheckLayer(a, nameof(a));
+        CheckLayer(b, nameof(b));
+        return (ignoredLayers[a] & (1u << b)) != 0;
+    }
+
+    public void IgnorePair(Collider a, Collider b, bool ignore)
+    {
+        if (ignore) ignoredPairs.Add(PairKey(a, b));
+        else ignoredPairs.Remove(PairKey(a, b));
+    }
+
+    public bool PairIgnored(Collider a, Collider b) => ignoredPairs.Count > 0 && ignoredPairs.Contains(PairKey(a, b));
+
+    /// <summary>Whether the two may touch at all: layers and pair exclusions, triggers aside.</summary>
+    public bool Allows(Collider a, Collider b) =>
+        (ignoredLayers[a.SceneObject.Layer] & (1u << b.SceneObject.Layer)) == 0 && !PairIgnored(a, b);
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not IColliderShape shapeA || proxyB is not IColliderShape shapeB) return true;
+        var a = shapeA.Collider;
+        var b = shapeB.Collider;
+        if (a == b || !Allows(a, b)) return false;
+        if (!a.IsTrigger && !b.IsTrigger) return true;
+        bool oneBody = a.Host?.Component is not null || b.Host?.Component is not null;
+        if (a.IsTrigger != b.IsTrigger && oneBody)
+            TriggerCandidates.Add(a.IsTrigger ? ((RigidBodyShape)proxyA, (RigidBodyShape)proxyB) : ((RigidBodyShape)proxyB, (RigidBodyShape)proxyA));
+        return false;
+    }
+
+    public static long PairKey(Collider a, Collider b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    static void CheckLayer(int layer, string name)
+    {
+        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(name, $"Layer {layer} is outside 0–31.");
+    }
+}

@@ -1,0 +1,96 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace ZombieHunt.Platform.Physics;
+
+/// <summary>
+/// Trigger enter and exit per (trigger, collider) pair. Candidates come from the collision filter; each is confirmed
+/// by an exact overlap test. A pair whose bodies are all asleep or static is not re-examined and stays inside.
+/// Trigger-to-trigger pairs and pairs with no rigid body on either side report nothing.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    sealed class Pair
+    {
+        public Collider Trigger = null!;
+        public Collider Other = null!;
+        public SceneObject? TriggerBody;
+        public SceneObject? OtherBody;
+        public int SeenStep;
+    }
+
+    readonly Dictionary<long, Pair> pairs = new();
+    readonly Stack<Pair> spare = new();
+    readonly List<long> ended = new();
+
+    public void Collect(PhysicsWorld world, List<(RigidBodyShape Trigger, RigidBodyShape Other)> candidates, int step, PhysicsEvents events)
+    {
+        foreach (var (triggerShape, otherShape) in candidates)
+        {
+            var trigger = ((IColliderShape)triggerShape).Collider;
+            var other = ((IColliderShape)otherShape).Collider;
+            long key = CollisionFilter.PairKey(trigger, other);
+            pairs.TryGetValue(key, out var pair);
+            if (pair?.SeenStep == step || !Overlap(triggerShape, otherShape)) continue;
+            if (pair is null)
+            {
+                pair = spare.Count > 0 ? spare.Pop() : new Pair();
+                pair.Trigger = trigger;
+                pair.Other = other;
+                pair.TriggerBody = trigger.AttachedRigidBody?.SceneObject;
+                pair.OtherBody = other.AttachedRigidBody?.SceneObject;
+                pairs.Add(key, pair);
+                Report(events, PhysicsEvents.Kind.TriggerEnter, pair);
+            }
+            pair.SeenStep = step;
+        }
+        candidates.Clear();
+        foreach (var (key, pair) in pairs)
+        {
+            if (pair.SeenStep == step) continue;
+            if (Resting(world, pair))
+            {
+                pair.SeenStep = step;
+                continue;
+            }
+            ended.Add(key);
+            Report(events, PhysicsEvents.Kind.TriggerExit, pair);
+        }
+    }
+
+    public void ReleaseEnded()
+    {
+        foreach (long key in ended)
+        {
+            spare.Push(pairs[key]);
+            pairs.Remove(key);
+        }
+        ended.Clear();
+    }
+
+    public void Clear()
+    {
+        pairs.Clear();
+        ended.Clear();
+    }
+
+    static bool Overlap(RigidBodyShape a, RigidBodyShape b)
+    {
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        return NarrowPhase.Overlap(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
+    }
+
+    static bool Resting(PhysicsWorld world, Pair pair) =>
+        pair.Trigger.IsInWorld && pair.Other.IsInWorld && pair.Trigger.IsTrigger && !pair.Other.IsTrigger &&
+        !Awake(pair.Trigger) && !Awake(pair.Other) && world.Filter.Allows(pair.Trigger, pair.Other);
+
+    static bool Awake(Collider collider) => collider.Host is { } host && host.Body.MotionType != MotionType.Static && host.Body.IsActive;
+
+    static void Report(PhysicsEvents events, PhysicsEvents.Kind kind, Pair pair)
+    {
+        events.Trigger(kind, pair.Trigger.SceneObject, pair.TriggerBody, pair.Other);
+        events.Trigger(kind, pair.Other.SceneObject, pair.OtherBody, pair.Trigger);
+    }
+}
