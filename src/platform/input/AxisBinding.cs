@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZombieHunt.Platform.Input;
 
 /// <summary>
@@ -29,8 +31,8 @@ public sealed record AxisBinding(string Control)
 
     public override string ToString()
     {
-        if (IsButtons) return $"{Negative} / {Positive}";
-        if (Mouse is { } mouse) return $"Mouse {mouse} × {Scale:0.##}";
-        return Scale == 1f ? $"Pad {Pad}" : $"Pad {Pad} × {Scale:0.##}";
+        if (IsButtons) return $"{Positive} (+) / {Negative}";
+        string source = Mouse is { } mouse ? InputNames.Of(mouse) : $"Pad {InputNames.Of(Pad!.Value)}";
+        return Scale == 1f ? source : $"{source}, × {Scale.ToString("0.##", CultureInfo.InvariantCulture)}";
     }
 }

@@ -18,8 +18,8 @@ public readonly record struct ButtonSource(ButtonSourceKind Kind, int Code)
 
     public override string ToString() => Kind switch
     {
-        ButtonSourceKind.Key => ((Key)Code).ToString(),
-        ButtonSourceKind.MouseButton => $"Mouse {(MouseButton)Code}",
-        _ => $"Pad {(PadButton)Code}",
+        ButtonSourceKind.Key => InputNames.Of((Key)Code),
+        ButtonSourceKind.MouseButton => InputNames.Of((MouseButton)Code),
+        _ => $"Pad {InputNames.Of((PadButton)Code)}",
     };
 }

@@ -1,0 +1,50 @@
+using System.Numerics;
+using ZombieHunt.Platform.UI;
+
+namespace ZombieHunt.Platform.Input;
+
+/// <summary>
+/// The on-screen controls over the level, worked with a touch screen or with the mouse while the cursor is free: a
+/// look area on the right half, a move stick, and round buttons that hold named controls. It fills the screen but
+/// takes pointers only on its controls. It exists only where a scene makes it (<see cref="Create"/>); make it before
+/// the in-level panels, or give it a low <see cref="UiElement.Order"/>, so that panels draw and take pointers above it.
+/// Each button is an object of its own ("Fire Button", …) that the game may hide.
+/// </summary>
+public sealed class TouchLayout : UiElement
+{
+    public override bool BlocksPointer { get; set; }
+
+    /// <summary>How strongly the device side draws the controls, 0..1.</summary>
+    public float Opacity { get; set; } = 0.45f;
+
+    public TouchStick? MoveStick { get; private set; }
+    public TouchLookArea? LookArea { get; private set; }
+
+    /// <summary>The button that holds this control, hidden or not.</summary>
+    public TouchButton? Button(string control)
+    {
+        foreach (var child in Transform.Children)
+            if (child.SceneObject.GetComponent<TouchButton>() is { } button && button.Control == control) return button;
+        return null;
+    }
+
+    /// <summary>Makes the standard layout of <see cref="TouchLayoutDefaults"/>.</summary>
+    public static TouchLayout Create(Scene scene, Transform? parent = null)
+    {
+        var layout = scene.CreateObject("Touch Controls", parent).AddComponent<TouchLayout>().Stretch();
+        layout.Order = -100;
+        var root = layout.Transform;
+        layout.LookArea = scene.CreateObject("Look Area", root).AddComponent<TouchLookArea>()
+            .SetRect(new Vector2(0.5f, 0f), Vector2.One, Vector2.Zero, Vector2.Zero);
+        layout.MoveStick = scene.CreateObject("Move Stick", root).AddComponent<TouchStick>()
+            .Anchored(new Vector2(0f, 1f), new Vector2(TouchLayoutDefaults.StickDiameter), TouchLayoutDefaults.StickCenter);
+        foreach (var place in TouchLayoutDefaults.Buttons)
+        {
+            var button = scene.CreateObject($"{place.Control} Button", root).AddComponent<TouchButton>()
+                .Anchored(place.Corner, new Vector2(place.Diameter), place.Center);
+            button.Control = place.Control;
+            button.Caption = place.Caption;
+        }
+        return layout;
+    }
+}
