@@ -53,6 +53,7 @@ internal sealed class BodyHost
     public bool IsDynamic => Component is { IsKinematic: false };
 
     public bool IsAwake => Body.IsActive;
+    public bool TransformChanged => Transform.Version != seenVersion;
     public bool Following { get; private set; }
     public bool Carried { get; private set; }
 

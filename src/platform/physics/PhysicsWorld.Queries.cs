@@ -15,8 +15,8 @@ namespace ZombieHunt.Platform.Physics;
 /// <item>A collider that the ray or the cast shape already overlaps where it starts is not hit; the cast goes on to
 /// what lies beyond it.</item>
 /// <item>A hit's normal is the struck surface's, facing back toward the cast; its point lies on the struck surface.</item>
-/// <item>Queries see the world as of the last step, plus colliders added or resized since; a static collider whose
-/// transform was moved is seen at its new place from the next step on.</item>
+/// <item>Queries see the world as of the last step, plus colliders added, placed or resized since; a collider that was
+/// already there and whose transform was moved is seen at its new place from the next step on.</item>
 /// <item>Main thread only: filters are built once and read the current query's settings.</item>
 /// </list>
 /// </summary>
@@ -137,6 +137,7 @@ public sealed partial class PhysicsWorld
     bool Begin(Vector3 origin, ref Vector3 direction, float maxDistance, int layerMask, TriggerPolicy triggers)
     {
         if (disposed || !(maxDistance > 0f) || !Finite(origin) || !Finite(direction)) return false;
+        PlaceFreshHosts();
         float length = direction.Length();
         if (!(length > 1e-12f)) return false;
         direction /= length;
@@ -171,6 +172,7 @@ public sealed partial class PhysicsWorld
         List<Collider>? results) where TSupport : struct, ISupportMappable
     {
         if (disposed || !Finite(position)) return 0;
+        PlaceFreshHosts();
         queryMask = layerMask;
         queryTriggers = triggers;
         candidates.Clear();

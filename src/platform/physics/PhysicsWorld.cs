@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly TriggerTracker triggers = new();
     readonly PhysicsEvents events;
     readonly List<Collider> regrouped = new();
+    readonly List<BodyHost> freshHosts = new();
     int stepCount;
     bool disposed;
 
@@ -76,6 +77,8 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed || !(fixedDeltaTime > 0f)) return;
         stepCount++;
+        PlaceFreshHosts();
+        freshHosts.Clear();
         for (int i = 0; i < hosts.Count; i++)
         {
             hosts[i].BeforeStep(fixedDeltaTime, Gravity);
@@ -132,6 +135,9 @@ public sealed partial class PhysicsWorld : IDisposable
         collider.Place(collider.Placement);
         RefitInTree(collider);
         host.UpdateMass();
+        // Saved contact points belong to the old geometry; without this a shrunk capsule would hang on them.
+        host.Body.ClearContactCache();
+        if (host.IsDynamic) host.SetAwake(true);
     }
 
     internal void AddBody(RigidBody body)
@@ -206,7 +212,18 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         var host = new BodyHost(this, transform, component) { Index = hosts.Count };
         hosts.Add(host);
+        freshHosts.Add(host);
         return host;
+    }
+
+    /// <summary>
+    /// Objects are usually placed right after their components were added (Instantiate does so): a body or collider
+    /// made since the last step jumps to its transform instead of travelling there, and queries see it there at once.
+    /// </summary>
+    void PlaceFreshHosts()
+    {
+        foreach (var host in freshHosts)
+            if (host.Index >= 0 && host.TransformChanged) host.TeleportToTransform();
     }
 
     void DestroyHost(BodyHost host)

@@ -1,0 +1,37 @@
+using System.Numerics;
+using ZombieHunt.Platform.Physics;
+
+namespace ZombieHunt.Platform.Tests.Physics;
+
+public class LayerTests
+{
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_crate_lands_on_the_ground_unless_its_layer_pair_or_collider_pair_is_ignored(bool ignoreLayers, bool ignorePair, bool lands)
+    {
+        var f = new PhysicsFixture();
+        var ground = f.Ground();
+        ground.SceneObject.Layer = 8;
+        var crate = f.Crate("Crate", new Vector3(0f, 1f, 0f));
+        crate.SceneObject.Layer = 13;
+        if (ignoreLayers) f.World.IgnoreLayerCollision(13, 8);
+        if (ignorePair) f.World.IgnoreCollision(crate.GetComponent<BoxCollider>()!, ground);
+
+        f.Steps(50);
+
+        Assert.Equal(lands, crate.Position.Y > 0.4f);
+        Assert.Equal(ignoreLayers, f.World.GetIgnoreLayerCollision(8, 13));
+    }
+
+    [Fact]
+    public void Layer_rules_can_be_lifted_and_bad_layers_are_refused()
+    {
+        var f = new PhysicsFixture();
+        f.World.IgnoreLayerCollision(11, 12);
+        f.World.IgnoreLayerCollision(12, 11, ignore: false);
+        Assert.False(f.World.GetIgnoreLayerCollision(11, 12));
+        Assert.Throws<ArgumentOutOfRangeException>(() => f.World.IgnoreLayerCollision(32, 0));
+    }
+}
