@@ -2,7 +2,12 @@ using System.Numerics;
 
 namespace ZombieHunt.Platform.Rendering;
 
-/// <summary>A perspective view from its object along +Z. The highest <see cref="Depth"/> enabled camera draws the world.</summary>
+/// <summary>
+/// A perspective view from its object along +Z. The highest <see cref="Depth"/> enabled camera draws the world.
+/// Screen positions handed to and from the game are pixels with the origin at the bottom-left corner and Y up
+/// (viewport fractions likewise run 0..1 from the bottom-left); screen elements use the same convention. Only the
+/// device side turns them into the window's top-left pixels.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>Vertical field of view in degrees.</summary>
@@ -24,18 +29,36 @@ public sealed class Camera : Component
         return best;
     }
 
-    public Matrix4x4 ViewMatrix => Transform.WorldToLocal;
+    /// <summary>World to the camera's own axes (X right, Y up, Z forward), without any scale of the object.</summary>
+    public Matrix4x4 ViewMatrix => Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
 
-    /// <summary>Projects a world point to screen pixels with the origin at the top left; Z is the distance along the view (negative behind).</summary>
+    /// <summary>
+    /// Projects a world point to screen pixels, origin bottom-left, Y up; Z is the distance along the view, negative
+    /// for points behind the camera (whose X and Y are then meaningless).
+    /// </summary>
     public Vector3 WorldToScreenPoint(Vector3 world, int screenWidth, int screenHeight)
     {
-        var local = Transform.InverseTransformPoint(world);
+        var viewport = WorldToViewportPoint(world, (float)screenWidth / Math.Max(1, screenHeight));
+        return new Vector3(viewport.X * screenWidth, viewport.Y * screenHeight, viewport.Z);
+    }
+
+    /// <summary>The same at the engine's current screen size.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, Engine.Screen.Width, Engine.Screen.Height);
+
+    /// <summary>Projects a world point to fractions of the screen, (0, 0) bottom-left and (1, 1) top-right; Z as above.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world, float aspect)
+    {
+        var local = Vector3.Transform(world, ViewMatrix);
         float depth = local.Z;
         float f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
-        float aspect = (float)screenWidth / Math.Max(1, screenHeight);
         float safeDepth = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
         float ndcX = local.X * f / aspect / safeDepth;
         float ndcY = local.Y * f / safeDepth;
-        return new Vector3((ndcX + 1f) * 0.5f * screenWidth, (1f - ndcY) * 0.5f * screenHeight, depth);
+        return new Vector3((ndcX + 1f) * 0.5f, (ndcY + 1f) * 0.5f, depth);
     }
+
+    public Vector3 WorldToViewportPoint(Vector3 world) => WorldToViewportPoint(world, (float)Engine.Screen.Width / Math.Max(1, Engine.Screen.Height));
+
+    /// <summary>The volume this camera sees on a screen of the given aspect (width / height).</summary>
+    public ViewFrustum Frustum(float aspect) => new(ViewMatrix, FieldOfView, aspect, NearClip, FarClip);
 }

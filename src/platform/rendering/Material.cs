@@ -1,17 +1,24 @@
 namespace ZombieHunt.Platform.Rendering;
 
-/// <summary>How a surface looks: named colour properties ("_Color", "_TintColor") and an optional texture.</summary>
+/// <summary>
+/// How a surface looks: named colour properties and an optional texture. Two names are known to the drawing:
+/// "_Color", the surface colour, and "_TintColor", a tint multiplied over it where set (muzzle flashes fade through
+/// it). Any other name is kept for the game to read back.
+/// </summary>
 public sealed class Material
 {
     public const string ColorProperty = "_Color";
     public const string TintColorProperty = "_TintColor";
 
-    readonly Dictionary<string, Color> colors = new();
+    readonly Dictionary<string, Color> others = new();
+    Color color;
+    Color tint = Color.White;
+    bool hasTint;
 
     public Material(string name, Color color, Texture? texture = null)
     {
         Name = name;
-        colors[ColorProperty] = color;
+        this.color = color;
         Texture = texture;
     }
 
@@ -19,38 +26,69 @@ public sealed class Material
     public Texture? Texture { get; set; }
     /// <summary>Unlit materials ignore the lights and fog (muzzle flashes, sky, screen quads).</summary>
     public bool Unlit { get; set; }
-    /// <summary>Transparent materials blend by alpha and are drawn after the opaque ones.</summary>
+    /// <summary>Transparent materials blend by alpha and are drawn after the opaque ones; so is any material whose draw colour has alpha below 1.</summary>
     public bool Transparent { get; set; }
+    /// <summary>Both sides of each triangle are drawn (leaves, flashes, thin sheets).</summary>
+    public bool DoubleSided { get; set; }
     /// <summary>Texture repeats across the surface.</summary>
     public float TextureScale { get; set; } = 1f;
 
     public Color Color
     {
-        get => colors[ColorProperty];
-        set => colors[ColorProperty] = value;
+        get => color;
+        set => color = value;
     }
 
-    public bool HasColor(string property) => colors.ContainsKey(property);
-
-    public Color GetColor(string property) => colors.TryGetValue(property, out var c) ? c : Color.White;
-
-    public void SetColor(string property, Color value) => colors[property] = value;
-
-    /// <summary>The colour the surface is drawn with: "_Color", multiplied by "_TintColor" where set.</summary>
-    public Color DrawColor
+    public bool HasColor(string property) => property switch
     {
-        get
+        ColorProperty => true,
+        TintColorProperty => hasTint,
+        _ => others.ContainsKey(property),
+    };
+
+    /// <summary>The named colour; white for a name that was never set.</summary>
+    public Color GetColor(string property) => property switch
+    {
+        ColorProperty => color,
+        TintColorProperty => tint,
+        _ => others.TryGetValue(property, out var c) ? c : Color.White,
+    };
+
+    public void SetColor(string property, Color value)
+    {
+        switch (property)
         {
-            var c = colors[ColorProperty];
-            if (!colors.TryGetValue(TintColorProperty, out var tint)) return c;
-            return new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A);
+            case ColorProperty:
+                color = value;
+                break;
+            case TintColorProperty:
+                tint = value;
+                hasTint = true;
+                break;
+            default:
+                others[property] = value;
+                break;
         }
     }
 
+    /// <summary>The colour the surface is drawn with: "_Color", multiplied by "_TintColor" where set.</summary>
+    public Color DrawColor => hasTint ? color * tint : color;
+
+    /// <summary>Whether the drawing blends this surface over what lies behind it.</summary>
+    public bool IsBlended => Transparent || DrawColor.A < 0.999f;
+
     public Material Clone(string? name = null)
     {
-        var copy = new Material(name ?? Name, Color, Texture) { Unlit = Unlit, Transparent = Transparent, TextureScale = TextureScale };
-        foreach (var (key, value) in colors) copy.colors[key] = value;
+        var copy = new Material(name ?? Name, color, Texture)
+        {
+            Unlit = Unlit,
+            Transparent = Transparent,
+            DoubleSided = DoubleSided,
+            TextureScale = TextureScale,
+            tint = tint,
+            hasTint = hasTint,
+        };
+        foreach (var (key, value) in others) copy.others[key] = value;
         return copy;
     }
 }

@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace ZombieHunt.Platform.Rendering;
+
+/// <summary>
+/// Puts a model together from placed, coloured parts and bakes it into one mesh, so a weapon or a house draws in one
+/// call. Part colours go into the vertex colours and multiply with the material colour when drawn.
+/// </summary>
+/// <example><code>
+/// var pistol = new ModelBuilder()
+///     .Add(MeshBuilder.Box(0.04f, 0.03f, 0.2f), new Vector3(0f, 0.05f, 0.05f), color: steel)
+///     .Add(MeshBuilder.Box(0.035f, 0.11f, 0.05f), new Vector3(0f, 0f, 0f), new Vector3(-15f, 0f, 0f), color: grip)
+///     .Build("M1911", flatShaded: true);
+/// </code></example>
+public sealed class ModelBuilder
+{
+    readonly List<MeshPart> parts = new();
+
+    public int PartCount => parts.Count;
+
+    public ModelBuilder Add(Mesh mesh, Matrix4x4 transform, Color? color = null)
+    {
+        parts.Add(new MeshPart(mesh, transform, color));
+        return this;
+    }
+
+    /// <summary>A part at a position, turned by Euler angles in degrees (order Z, X, Y, as transforms use) and scaled.</summary>
+    public ModelBuilder Add(Mesh mesh, Vector3 position, Vector3 eulerDegrees = default, Vector3? scale = null, Color? color = null)
+    {
+        var m = Matrix4x4.CreateScale(scale ?? Vector3.One)
+            * Matrix4x4.CreateFromQuaternion(EulerAngles.ToQuaternion(eulerDegrees))
+            * Matrix4x4.CreateTranslation(position);
+        return Add(mesh, m, color);
+    }
+
+    /// <summary>Everything added so far as one mesh; with <paramref name="flatShaded"/> every face gets its own normal.</summary>
+    public Mesh Build(string name, bool flatShaded = false)
+    {
+        var merged = MeshBuilder.Merge(name, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(parts));
+        return flatShaded ? MeshBuilder.Flatten(merged) : merged;
+    }
+}
