@@ -29,7 +29,7 @@ public sealed class UiSystem
         engine.Input.Ui = this;
     }
 
-    /// <summary>The widget with the keyboard and gamepad focus, drawn highlighted; a pointer press clears it.</summary>
+    /// <summary>The widget with the keyboard and gamepad focus, drawn highlighted; a pointer press on a widget or panel clears it.</summary>
     public Selectable? Focused { get; private set; }
 
     /// <summary>The widget under the mouse while no button is down.</summary>
@@ -98,8 +98,9 @@ public sealed class UiSystem
         if (captures.ContainsKey(pointer)) Up(pointer, position);
         var hit = HitTest(position);
         if (hit is null) return;
-        Focused = null;
         var handler = HandlerOf(hit);
+        // Pressing a widget or a panel takes the focus away; the on-screen touch controls leave it.
+        if (handler is null or Selectable) Focused = null;
         if (handler is { AcceptsPointer: false }) handler = null;
         captures[pointer] = handler;
         handler?.PointerDown(pointer, position);
