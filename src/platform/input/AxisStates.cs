@@ -32,7 +32,9 @@ internal sealed class AxisStates
     }
 
     /// <summary>The first button pair bound to an axis sets how it smooths.</summary>
-    public void SetSmoothing(int id, AxisBinding? binding) => smoothing[id] = binding;
+    public void SetSmoothing(int id, AxisBinding binding) => smoothing[id] = binding;
+
+    public void ClearSmoothing() => Array.Clear(smoothing);
 
     public void BeginFrame()
     {

@@ -139,7 +139,7 @@ public sealed partial class TouchControls
     {
         boundButtons = bindings.Buttons.Select(b => (buttons.Id(b.Control), b.Source)).ToArray();
         boundAxes = bindings.Axes.Select(a => (axes.Id(a.Control), a)).ToArray();
-        foreach (var (id, _) in boundAxes) axes.SetSmoothing(id, null);
+        axes.ClearSmoothing();
         foreach (var (id, binding) in boundAxes.Reverse())
             if (binding.IsButtons) axes.SetSmoothing(id, binding);
         bindingsVersion = bindings.Version;
