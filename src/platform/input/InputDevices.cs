@@ -47,17 +47,6 @@ public sealed class InputDevices
         _ => MouseWheel,
     };
 
-    /// <summary>Lets go of everything, as when the window loses the focus.</summary>
-    public void ReleaseAll()
-    {
-        Array.Clear(keys);
-        Array.Clear(mouseButtons);
-        Array.Clear(padButtons);
-        Array.Clear(padAxes);
-        MouseDelta = default;
-        MouseWheel = 0f;
-    }
-
     internal void TakeMotion()
     {
         MouseDelta = default;

@@ -4,9 +4,9 @@ namespace ZombieHunt.Platform.UI;
 
 /// <summary>
 /// Takes the player's pointers (mouse and touches, each by its own id) and focus commands, and works the UI with
-/// them. The device side queues events between frames; they are carried out in order at the start of the next frame,
-/// when the touch-controls kit begins its frame (after a pending scene switch, before the fixed steps and Update), so
-/// every widget handler runs on the main thread inside the frame and a handler that throws is logged.
+/// them. The device side queues events between frames, on the main thread; they are carried out in order at the
+/// start of the next frame, when the touch-controls kit begins its frame (after a pending scene switch, before the
+/// fixed steps and Update), so every widget handler runs inside the frame and a handler that throws is logged.
 /// A pointer that goes down is captured by the widget under it (or stopped by the panel under it) until it comes up.
 /// Tests press widgets with <see cref="Click"/> and step a frame.
 /// </summary>
