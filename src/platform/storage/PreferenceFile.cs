@@ -57,15 +57,17 @@ internal sealed class PreferenceFile
         return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
     }
 
-    public bool Save(byte[] content)
+    public bool Save(string content)
     {
         if (!CanSave) return false;
         try
         {
             Directory.CreateDirectory(Folder);
             using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream, PreferenceText.Utf8))
             {
-                stream.Write(content);
+                writer.Write(content);
+                writer.Flush();
                 stream.Flush(flushToDisk: true);
             }
             BeforeReplace?.Invoke(TemporaryPath);

@@ -71,7 +71,7 @@ public sealed class PreferenceStore : IDisposable
         if (!unsaved || !File.CanSave) return;
         if (double.IsFinite(realElapsedSeconds) && realElapsedSeconds > 0) unsavedFor += realElapsedSeconds;
         if (pendingSave is not null || unsavedFor < SaveDelaySeconds) return;
-        byte[] content = TakeSnapshot();
+        string content = TakeSnapshot();
         pendingSave = Task.Run(() => File.Save(content));
     }
 
@@ -114,7 +114,7 @@ public sealed class PreferenceStore : IDisposable
         unsavedFor = 0;
     }
 
-    byte[] TakeSnapshot()
+    string TakeSnapshot()
     {
         unsaved = false;
         return PreferenceText.Write(values);

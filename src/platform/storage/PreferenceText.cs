@@ -19,9 +19,10 @@ internal static class PreferenceText
 {
     const string Header = "zombiehunt-preferences 1";
     const string EndWord = "end";
-    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    /// <summary>UTF-8 without a byte-order mark, strict both ways, so damaged bytes are caught rather than replaced.</summary>
+    public static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public static byte[] Write(Dictionary<string, PreferenceValue> values)
+    public static string Write(Dictionary<string, PreferenceValue> values)
     {
         var text = new StringBuilder(64 + values.Count * 32);
         text.Append(Header).Append('\n');
@@ -40,7 +41,7 @@ internal static class PreferenceText
             text.Append('\n');
         }
         text.Append(EndWord).Append(' ').Append(values.Count.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        return Utf8.GetBytes(text.ToString());
+        return text.ToString();
     }
 
     /// <summary>Reads a whole file into <paramref name="values"/>; on failure says why, naming the line.</summary>
