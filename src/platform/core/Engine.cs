@@ -3,6 +3,7 @@ using System.Reflection;
 using ZombieHunt.Platform.App;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Input;
+using ZombieHunt.Platform.Storage;
 
 namespace ZombieHunt.Platform;
 
@@ -32,11 +33,12 @@ public sealed partial class Engine
     SceneLoadOperation? pendingLoad;
     Scene? scene;
 
-    public Engine(int seed = 1, Log? log = null)
+    public Engine(int seed = 1, Log? log = null, PreferenceStore? prefs = null)
     {
         Log = log ?? new Log();
         App = new AppServices(Log);
         Random = new GameRandom(seed);
+        Prefs = prefs ?? PreferenceStore.InMemory();
         Tasks = new TaskScheduler(this);
         DelayedCalls = new DelayedCalls(this);
         Input = new TouchControls();
@@ -47,6 +49,7 @@ public sealed partial class Engine
     public GameTime Time { get; } = new();
     public Log Log { get; }
     public GameRandom Random { get; }
+    public PreferenceStore Prefs { get; }
     public TouchControls Input { get; }
     public AudioSystem Audio { get; }
     public AppServices App { get; }
@@ -126,6 +129,7 @@ public sealed partial class Engine
         SampleAnimation();
         Audio.Update(Time.UnscaledDeltaTime);
         EndFrame();
+        Prefs.Tick(Time.UnscaledDeltaTime);
     }
 
     /// <summary>Calls <paramref name="call"/>; an exception is logged with the component named and goes no further.</summary>

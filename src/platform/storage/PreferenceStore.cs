@@ -23,14 +23,22 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Loads the file in <paramref name="folder"/>; a missing file is a fresh install, a bad one is kept aside.</summary>
     public PreferenceStore(string folder, Log log)
     {
-        File = new PreferenceFile(Path.GetFullPath(folder), log);
-        values = File.Load();
+        file = new PreferenceFile(Path.GetFullPath(folder), log);
+        values = file.Load();
     }
 
-    public string Folder => File.Folder;
-    public string FilePath => File.Path;
+    PreferenceStore() => values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
 
-    internal PreferenceFile File { get; }
+    /// <summary>A store that never touches the disk, for headless runs and tests.</summary>
+    public static PreferenceStore InMemory() => new();
+
+    readonly PreferenceFile? file;
+
+    public string Folder => file?.Folder ?? "";
+    public string FilePath => file?.Path ?? "";
+    public bool IsPersistent => file is not null;
+
+    internal PreferenceFile File => file ?? throw new InvalidOperationException("This preference store lives in memory only.");
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out PreferenceValue value) && value.Kind == PreferenceKind.Int ? value.Int : defaultValue;
@@ -68,7 +76,7 @@ public sealed class PreferenceStore : IDisposable
     public void Tick(double realElapsedSeconds)
     {
         CollectFinishedSave();
-        if (!unsaved || !File.CanSave) return;
+        if (!unsaved || file is not { CanSave: true }) return;
         if (double.IsFinite(realElapsedSeconds) && realElapsedSeconds > 0) unsavedFor += realElapsedSeconds;
         if (pendingSave is not null || unsavedFor < SaveDelaySeconds) return;
         string content = TakeSnapshot();
@@ -79,7 +87,7 @@ public sealed class PreferenceStore : IDisposable
     public bool Flush()
     {
         WaitForPendingSave();
-        if (!unsaved) return true;
+        if (!unsaved || file is null) return true;
         if (File.Save(TakeSnapshot())) return true;
         MarkUnsaved();
         return false;
