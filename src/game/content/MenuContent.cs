@@ -1,0 +1,73 @@
+using System.Numerics;
+using ZombieHunt.Game.Menu;
+
+namespace ZombieHunt.Game.Content;
+
+/// <summary>The menu scene's data: levels, weapon prices and bars, links and panel texts. Checked when the scene is built.</summary>
+public static class MenuContent
+{
+    public const int LevelCount = 10;
+
+    /// <summary>Price in coins per weapon, in weapon order; the starting pistol is free.</summary>
+    public static readonly int[] WeaponPrices = [0, 600, 900, 1400, 1800, 2600, 800];
+
+    /// <summary>Per weapon, the store's bars as fractions of full: bullets, ammunition, speed.</summary>
+    public static readonly Vector3[] WeaponInfoValues =
+    [
+        new(0.30f, 0.35f, 0.55f),
+        new(0.20f, 0.40f, 0.30f),
+        new(0.60f, 0.65f, 0.90f),
+        new(0.70f, 0.70f, 0.75f),
+        new(0.65f, 0.75f, 0.85f),
+        new(0.15f, 0.30f, 0.25f),
+        new(0.10f, 0.20f, 0.40f),
+    ];
+
+    /// <summary>The game's own store page (rate button) and its maker's page (more-games button).</summary>
+    public const string RateUsUrl = "https://zombiehunt.example/store";
+    public const string MoreGamesUrl = "https://zombiehunt.example/games";
+
+    /// <summary>The promotion tiles of the main panel: a title and the link each opens.</summary>
+    public static readonly (string Title, string Url)[] Promotions =
+    [
+        ("Night Convoy", "https://zombiehunt.example/games/night-convoy"),
+        ("Dead Harvest", "https://zombiehunt.example/games/dead-harvest"),
+        ("Bunker 13", "https://zombiehunt.example/games/bunker-13"),
+    ];
+
+    public const string Title = "ZombieHunt";
+    public const string Tagline = "The dead walk at dusk.";
+    public const string LevelsTitle = "Choose a level";
+    public const string SettingsTitle = "Settings";
+    public const string StoreTitle = "Store";
+    public const string ArmouryTitle = "Armoury";
+    public const string NotEnoughCoinsTitle = "Not enough coins";
+    public const string NotEnoughCoinsText = "Hunt zombies in the levels to earn more coins.";
+    public const string NotOwnedTitle = "Not owned yet";
+    public const string NotOwnedText = "Buy this weapon in the store to carry it into a level.";
+    public const string QuitTitle = "Leave ZombieHunt?";
+    public const string QuitText = "Your coins and weapons are saved.";
+    public const string NetworkErrorTitle = "No connection";
+    public const string NetworkErrorText = "Check your network and try again.";
+    public const string LoadingTitle = "Loading";
+
+    /// <summary>Throws, naming the entry at fault, when a table does not fit the seven weapons or a price is negative.</summary>
+    public static void Check()
+    {
+        if (WeaponPrices.Length != WeaponNames.Count)
+            throw new InvalidOperationException($"Menu content has {WeaponPrices.Length} weapon prices for {WeaponNames.Count} weapons.");
+        if (WeaponInfoValues.Length != WeaponNames.Count)
+            throw new InvalidOperationException($"Menu content has {WeaponInfoValues.Length} weapon bar sets for {WeaponNames.Count} weapons.");
+        for (int i = 0; i < WeaponNames.Count; i++)
+        {
+            if (WeaponPrices[i] < 0)
+                throw new InvalidOperationException($"Weapon '{WeaponNames.All[i]}' has a negative price ({WeaponPrices[i]}).");
+            var bars = WeaponInfoValues[i];
+            if (!InUnitRange(bars.X) || !InUnitRange(bars.Y) || !InUnitRange(bars.Z))
+                throw new InvalidOperationException($"Weapon '{WeaponNames.All[i]}' has store bars outside 0..1 ({bars}).");
+        }
+        if (LevelCount < 1) throw new InvalidOperationException($"Menu content needs at least one level, not {LevelCount}.");
+    }
+
+    static bool InUnitRange(float v) => v is >= 0f and <= 1f;
+}

@@ -1,0 +1,29 @@
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Platform;
+
+namespace ZombieHunt.Game.Content;
+
+/// <summary>Builds the menu scene (scene 0): the dusk backdrop with the weapon stand, the sounds and every panel.</summary>
+public static class MenuScene
+{
+    public const int Index = 0;
+
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        MenuContent.Check();
+        var owner = scene.CreateObject("MainMenue");
+        var menu = owner.AddComponent<MainMenue>();
+        MenuWorld.BuildView(scene);
+        MenuWorld.BuildGround(scene);
+        yield return 0.3f;
+        menu.WeaponsArray = MenuWorld.BuildDisplays(scene);
+        menu.WeaponPrices = (int[])MenuContent.WeaponPrices.Clone();
+        menu.WeaponInfoValues = (System.Numerics.Vector3[])MenuContent.WeaponInfoValues.Clone();
+        menu.RateUsURL = MenuContent.RateUsUrl;
+        menu.MoreGamesURL = MenuContent.MoreGamesUrl;
+        menu.SoundMusicAudioClip = [MenuSounds.Music, MenuSounds.Click];
+        menu.SoundMusicAudioSource = MenuWorld.BuildSources(scene, owner);
+        yield return 0.6f;
+        MenuPanels.Build(scene, menu);
+    }
+}

@@ -1,0 +1,177 @@
+using System.Collections;
+using ZombieHunt.Platform;
+
+namespace ZombieHunt.Game.Menu;
+
+// Panels, level selection, loading and links. A text or number that matches none of an operation's cases does
+// nothing beyond the button click.
+public sealed partial class MainMenue
+{
+    /// <summary>The scene that holds every level.</summary>
+    public const int LevelScene = 1;
+
+    public void PlayFunc(string Index)
+    {
+        ButtonClick();
+        switch (Index)
+        {
+            case "MainPanelPlay":
+                Time.TimeScale = 1f;
+                LevelManagerPanel.SetActive(true);
+                MainPanel.SetActive(false);
+                break;
+            case "StorePanelPlay":
+                LoadingPanel.SetActive(true);
+                StartLevel();
+                StorePanel.SetActive(false);
+                break;
+            case "VaultPanelPlay":
+                LevelManagerPanel.SetActive(true);
+                StorePanel.SetActive(false);
+                VaultPanel.SetActive(false);
+                Time.TimeScale = 1f;
+                break;
+            case "LevelManagerPanelPlay":
+                MusicSource.Mute = true;
+                LoadingPanel.SetActive(true);
+                StartLevel();
+                LevelManagerPanel.SetActive(false);
+                Time.TimeScale = 1f;
+                break;
+        }
+    }
+
+    public void BackFunc(string Index)
+    {
+        ButtonClick();
+        switch (Index)
+        {
+            case "LevelManagerBack":
+                MainPanel.SetActive(true);
+                LevelManagerPanel.SetActive(false);
+                break;
+            case "SettingPanelBack":
+                if (LevelManagerPanel.ActiveSelf || MainPanel.ActiveSelf || StorePanel.ActiveSelf) SettingPanel.SetActive(false);
+                break;
+            case "StorePanelBack":
+                MainPanel.SetActive(true);
+                StorePanel.SetActive(false);
+                break;
+            case "DonotEnoughCoinsPanelBack":
+                DonotEnoughCoinsPanel.SetActive(false);
+                StorePanel.SetActive(true);
+                break;
+            case "VaultPanelBack":
+                StorePanel.SetActive(true);
+                VaultPanel.SetActive(false);
+                break;
+            case "UnEquipedPanelBack":
+                UnEquipedPanel.SetActive(false);
+                break;
+        }
+    }
+
+    /// <summary>Opens the settings over whichever of the main, store and level panels is shown (one click for each shown).</summary>
+    public void SettingPanelFunc()
+    {
+        int shown = ClickIfShown(MainPanel) + ClickIfShown(StorePanel) + ClickIfShown(LevelManagerPanel);
+        if (shown > 0) SettingPanel.SetActive(true);
+    }
+
+    public void StorePanelFunc(int Index)
+    {
+        switch (Index)
+        {
+            case 1:
+                StorePanel.SetActive(true);
+                MainPanel.SetActive(false);
+                break;
+            case 0:
+                StorePanel.SetActive(true);
+                LevelManagerPanel.SetActive(false);
+                MainPanel.SetActive(false);
+                break;
+        }
+    }
+
+    public void QuitFunc(int q)
+    {
+        ButtonClick();
+        SaveCoins();
+        switch (q)
+        {
+            case 1:
+                QuitPanel.SetActive(true);
+                MainPanel.SetActive(false);
+                break;
+            case 2:
+                QuitPanel.SetActive(false);
+                MainPanel.SetActive(true);
+                break;
+            case 3:
+                Engine.App.Quit();
+                break;
+        }
+    }
+
+    /// <summary>Chooses level <paramref name="level"/>; a number that is no level of the game is not taken.</summary>
+    public void LevelsFunc(int level)
+    {
+        ButtonClick();
+        if (level < 1 || level > HighestLevel) return;
+        LevelNo = level;
+        PlayButton.SetActive(true);
+    }
+
+    /// <summary>A locked level was touched: there is nothing to play.</summary>
+    public void LevelLockFunc()
+    {
+        ButtonClick();
+        PlayButton.SetActive(false);
+    }
+
+    /// <summary>Loads <paramref name="scene"/> in the background, showing its progress on the loading bar and text.</summary>
+    public IEnumerator AsynchronousLoad(int scene)
+    {
+        yield return null;
+        var load = Engine.LoadSceneAsync(scene);
+        int shown = -1;
+        while (!load.IsDone)
+        {
+            float done = LoadProgress.Fraction(load.Progress);
+            int percent = LoadProgress.Percent(done);
+            if (percent != shown) LoadingText.Text = LoadProgress.Text(percent);
+            shown = percent;
+            Sliderbar.Value = done;
+            yield return null;
+        }
+    }
+
+    public void RateUsFunc()
+    {
+        ButtonClick();
+        Engine.App.OpenLink(RateUsURL);
+    }
+
+    public void MoreGamesFunc()
+    {
+        ButtonClick();
+        Engine.App.OpenLink(MoreGamesURL);
+    }
+
+    public void AdvertismentButton(string URL) => Engine.App.OpenLink(URL);
+
+    int ClickIfShown(SceneObject panel)
+    {
+        if (!panel.ActiveSelf) return 0;
+        ButtonClick();
+        return 1;
+    }
+
+    // LevelNo outlives the scene and others change it, so it is brought into the game's levels before a level loads.
+    void StartLevel()
+    {
+        LevelNo = Math.Clamp(LevelNo, 1, HighestLevel);
+        StartTask(AsynchronousLoad(LevelScene), nameof(AsynchronousLoad));
+    }
+}

@@ -1,0 +1,170 @@
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Platform;
+
+namespace ZombieHunt.Game.Tests.Menu;
+
+[Collection("Menu")]
+public sealed class MenuNavigationTests
+{
+    const string Main = "MainPanel", Levels = "LevelManagerPanel", Store = "StorePanel", Vault = "VaultPanel", Settings = "SettingPanel";
+
+    static readonly string[] Panels = [Main, Levels, Store, Vault, Settings, "QuitPanel", "DonotEnoughCoinsPanel", "UnEquipedPanel", "LoadingPanel"];
+
+    /// <summary>Shows exactly the panels given, hiding the rest.</summary>
+    static void Show(MenuFixture f, params string[] shown)
+    {
+        foreach (var panel in Panels) f.Object(panel).SetActive(shown.Contains(panel));
+    }
+
+    static string[] Shown(MenuFixture f) => Panels.Where(p => f.Object(p).ActiveSelf).ToArray();
+
+    public static TheoryData<string, string[], string[]> Moves => new()
+    {
+        { "Play MainPanelPlay", [Main], [Levels] },
+        { "Play VaultPanelPlay", [Store, Vault], [Levels] },
+        { "Back LevelManagerBack", [Levels], [Main] },
+        { "Back StorePanelBack", [Store], [Main] },
+        { "Back DonotEnoughCoinsPanelBack", [Store, "DonotEnoughCoinsPanel"], [Store] },
+        { "Back VaultPanelBack", [Vault], [Store] },
+        { "Back UnEquipedPanelBack", [Vault, "UnEquipedPanel"], [Vault] },
+        { "Back SettingPanelBack", [Store, Settings], [Store] },
+        { "Back SettingPanelBack", [Settings], [Settings] },
+        { "Store 1", [Main], [Store] },
+        { "Store 0", [Levels], [Store] },
+        { "Store 7", [Main], [Main] },
+        { "Quit 1", [Main], ["QuitPanel"] },
+        { "Quit 2", ["QuitPanel"], [Main] },
+        { "Quit 9", [Main], [Main] },
+        { "Vault", [Store], [Vault] },
+        { "Play Nowhere", [Main], [Main] },
+        { "Back Nowhere", [Store], [Store] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void Buttons_move_between_the_panels(string call, string[] before, string[] after)
+    {
+        using var f = MenuFixture.Started();
+        Show(f, before);
+
+        Invoke(f.Menu, call);
+
+        Assert.Equal(after.Order(), Shown(f).Order());
+    }
+
+    [Theory]
+    [InlineData("Play MainPanelPlay", 1)]
+    [InlineData("Play Nowhere", 1)]
+    [InlineData("Back Nowhere", 1)]
+    [InlineData("Quit 9", 1)]
+    [InlineData("Store 1", 0)]
+    [InlineData("Store 5", 0)]
+    [InlineData("Advert https://zombiehunt.example/x", 0)]
+    [InlineData("Rate", 1)]
+    public void Buttons_click_on_the_interface_source(string call, int clicks)
+    {
+        using var f = MenuFixture.Started();
+        f.InterfaceSource.Volume = 0.5f;
+        var heard = f.ListenForClicks();
+
+        Invoke(f.Menu, call);
+        f.Step();
+
+        Assert.Equal(clicks, heard.Heard(0.5f), 2);
+    }
+
+    [Theory]
+    [InlineData(new[] { Main, Store }, 2, true)]
+    [InlineData(new[] { Main, Store, Levels }, 3, true)]
+    [InlineData(new[] { Levels }, 1, true)]
+    [InlineData(new[] { Vault }, 0, false)]
+    public void Settings_open_over_the_shown_panels_with_a_click_for_each(string[] shown, int clicks, bool opens)
+    {
+        using var f = MenuFixture.Started();
+        Show(f, shown);
+        var heard = f.ListenForClicks();
+
+        f.Menu.SettingPanelFunc();
+        f.Step();
+
+        Assert.Equal(clicks, heard.Heard(), 2);
+        Assert.Equal(opens, f.Menu.SettingPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_level_button_chooses_its_level_and_a_lock_refuses()
+    {
+        using var f = MenuFixture.Started(m => m.Prefs.SetInt("LevelCompletes", 4));
+        Assert.Equal(4, MainMenue.LevelNo);
+        f.Menu.PlayFunc("MainPanelPlay");
+
+        f.Click(f.ButtonOn(Levels, "Level2"));
+        Assert.Equal(2, MainMenue.LevelNo);
+        Assert.True(f.Menu.PlayButton.ActiveSelf);
+
+        f.Click(f.ButtonOn(Levels, "Level7"));
+        Assert.Equal(2, MainMenue.LevelNo);
+        Assert.False(f.Menu.PlayButton.ActiveSelf);
+
+        f.Click(f.ButtonOn(Levels, "Level3"));
+        Assert.Equal(3, MainMenue.LevelNo);
+        Assert.True(f.Menu.PlayButton.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    [InlineData(-3)]
+    public void A_level_number_that_is_no_level_is_not_taken(int level)
+    {
+        using var f = MenuFixture.Started();
+
+        f.Menu.LevelsFunc(level);
+
+        Assert.Equal(1, MainMenue.LevelNo);
+    }
+
+    [Fact]
+    public void Links_open_the_game_pages()
+    {
+        using var f = MenuFixture.Started();
+        f.Menu.RateUsFunc();
+        f.Menu.MoreGamesFunc();
+        f.Menu.AdvertismentButton("https://zombiehunt.example/promo");
+        f.Click(f.ButtonOn(Main, "Promotion1"));
+
+        var opened = Assert.IsType<Platform.App.RecordingLinkOpener>(f.Engine.App.LinkOpener).Opened;
+        Assert.Equal(["https://zombiehunt.example/store", "https://zombiehunt.example/games", "https://zombiehunt.example/promo",
+            Content.MenuContent.Promotions[1].Url], opened);
+    }
+
+    [Fact]
+    public void Quitting_saves_the_balance_then_quits()
+    {
+        using var f = MenuFixture.Started();
+        f.Menu.Coins = 345;
+
+        f.Menu.QuitFunc(3);
+
+        Assert.Equal(345, f.Prefs.GetInt("PlayerCoins"));
+        Assert.True(f.Engine.App.QuitRequested);
+    }
+
+    static void Invoke(MainMenue menu, string call)
+    {
+        int space = call.IndexOf(' ');
+        string verb = space < 0 ? call : call[..space];
+        string arg = space < 0 ? "" : call[(space + 1)..];
+        switch (verb)
+        {
+            case "Play": menu.PlayFunc(arg); break;
+            case "Back": menu.BackFunc(arg); break;
+            case "Store": menu.StorePanelFunc(int.Parse(arg)); break;
+            case "Quit": menu.QuitFunc(int.Parse(arg)); break;
+            case "Vault": menu.VaultFunc(); break;
+            case "Rate": menu.RateUsFunc(); break;
+            case "Advert": menu.AdvertismentButton(arg); break;
+            default: throw new ArgumentException($"Unknown call '{call}'.");
+        }
+    }
+}
