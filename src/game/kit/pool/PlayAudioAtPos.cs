@@ -1,0 +1,32 @@
+using System.Numerics;
+using ZombieHunt.Platform.Audio;
+
+namespace ZombieHunt.Game.Kit;
+
+/// <summary>Plays a clip once at a point in the world on a temporary audio object from the pool's first entry.</summary>
+public static class PlayAudioAtPos
+{
+    const int AudioEntry = 0;
+
+    /// <summary>
+    /// Plays at <paramref name="vol"/> times the effects volume ("MusicValue", 1 when never set), as the other effect
+    /// sounds do. A reused audio object's earlier timer is stopped so it cannot cut the new sound short.
+    /// </summary>
+    public static AudioSource PlayClipAt(AudioClip clip, Vector3 pos, float vol, float blend, float pitch, float minDist, float maxDist)
+    {
+        var pool = TovObjectPool.instance ?? throw new InvalidOperationException("No object pool is registered in this scene.");
+        var obj = pool.SpawnPooledObj(AudioEntry, pos, Quaternion.Identity);
+        var timer = obj.GetComponent<TempAudioTimer>();
+        var source = timer?.aSource ?? throw new InvalidOperationException($"Pool entry {AudioEntry} object '{obj.Name}' has no TempAudioTimer with an audio source.");
+        source.Clip = clip;
+        source.SpatialBlend = blend;
+        source.MinDistance = minDist;
+        source.MaxDistance = maxDist;
+        source.Volume = vol * pool.Engine.Prefs.GetFloat("MusicValue", 1f);
+        source.Pitch = pitch;
+        source.Play();
+        timer.StopTask(nameof(TempAudioTimer.DeactivateTimer));
+        timer.StartTask(timer.DeactivateTimer(), nameof(TempAudioTimer.DeactivateTimer));
+        return source;
+    }
+}
