@@ -220,7 +220,7 @@ internal sealed class BodyHost
             StopFollowing();
             return;
         }
-        if (Body.MotionType == MotionType.Static) Body.MotionType = MotionType.Kinematic;
+        if (Body.MotionType == MotionType.Static) StartMoving();
         var v = (target - Position) / dt;
         Body.Velocity = v.ToJitter();
         Body.AngularVelocity = JitterConvert.AngularVelocity(Rotation, rotation, dt).ToJitter();
@@ -228,6 +228,15 @@ internal sealed class BodyHost
         followPosition = target;
         followRotation = rotation;
         Following = true;
+    }
+
+    /// <summary>A static collider that moves becomes a kinematic mover for good.</summary>
+    void StartMoving()
+    {
+        World.Index.StillChanged();
+        World.Index.MovingChanged();
+        Body.MotionType = MotionType.Kinematic;
+        foreach (var shape in Body.Shapes) World.Jitter.DynamicTree.ActivateProxy(shape);
     }
 
     void StopFollowing()
@@ -241,6 +250,7 @@ internal sealed class BodyHost
 
     void Teleport(Vector3 position, Quaternion rotation)
     {
+        World.Index.Changed(this);
         if (IsDynamic && Body.IsActive && Vector3.Distance(position, Position) < NudgeDistance)
         {
             ref var data = ref Body.Data;

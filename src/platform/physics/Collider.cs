@@ -25,6 +25,8 @@ public abstract class Collider : Component
     internal readonly List<RigidBodyShape> Shapes = new();
     internal ShapePlacement Placement = ShapePlacement.Identity;
     internal int SeenVersion;
+    BoxTree? triangleTree;
+    Bounds triangleBounds;
 
     /// <summary>A trigger makes no contacts; it reports objects entering and leaving it (one of the two needs a rigid body).</summary>
     public bool IsTrigger { get; set; }
@@ -50,6 +52,48 @@ public abstract class Collider : Component
     /// <summary>The world-space box around the collider at its transform's current pose.</summary>
     public Bounds Bounds => WorldBounds(Transform.LocalToWorld);
 
+    /// <summary>The tree over a mesh's triangles, in its body's frame, made on first query.</summary>
+    internal BoxTree TriangleTree
+    {
+        get
+        {
+            if (triangleTree is null) IndexTriangles();
+            return triangleTree!;
+        }
+    }
+
+    /// <summary>The box around a mesh's triangles in its body's frame.</summary>
+    internal Bounds TriangleBounds
+    {
+        get
+        {
+            if (triangleTree is null) IndexTriangles();
+            return triangleBounds;
+        }
+    }
+
+    /// <summary>The shapes were remade: forget what was derived from them.</summary>
+    internal void ForgetShapes()
+    {
+        Shapes.Clear();
+        triangleTree = null;
+    }
+
+    void IndexTriangles()
+    {
+        var mins = new Vector3[Shapes.Count];
+        var maxs = new Vector3[Shapes.Count];
+        var all = new Bounds(new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (int i = 0; i < Shapes.Count; i++)
+        {
+            ((TriangleColliderShape)Shapes[i]).LocalBox(out mins[i], out maxs[i]);
+            all = new Bounds(Vector3.Min(all.Min, mins[i]), Vector3.Max(all.Max, maxs[i]));
+        }
+        triangleTree = new BoxTree();
+        triangleTree.Build(mins, maxs);
+        triangleBounds = Shapes.Count > 0 ? all : default;
+    }
+
     /// <summary>Mesh and height-field colliders never move with a rigid body.</summary>
     internal virtual bool StaticOnly => false;
 
@@ -69,7 +113,7 @@ public abstract class Collider : Component
             world.RefreshGeometry(this);
             return;
         }
-        if (StaticOnly) Shapes.Clear();
+        if (StaticOnly) ForgetShapes();
     }
 
     protected sealed override void OnEnable() => Scene.Physics.Add(this);

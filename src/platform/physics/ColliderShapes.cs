@@ -13,14 +13,31 @@ internal interface IColliderShape
 /// <summary>A box, sphere or capsule placed in its body's frame; its size and placement change in place.</summary>
 internal sealed class ConvexColliderShape : TransformedShape, IColliderShape
 {
+    JQuaternion rotation = JQuaternion.Identity;
+
     public ConvexColliderShape(Collider collider, RigidBodyShape primitive) : base(primitive, JVector.Zero) => Collider = collider;
 
     public Collider Collider { get; }
 
-    public void Place(Vector3 translation, Quaternion rotation)
+    public void Place(Vector3 translation, Quaternion turn)
     {
+        rotation = turn.ToJitter();
         Translation = translation.ToJitter();
-        Transformation = JMatrix.CreateFromQuaternion(rotation.ToJitter());
+        Transformation = JMatrix.CreateFromQuaternion(rotation);
+    }
+
+    /// <summary>PERF: boxes and spheres have exact ray tests; the wrapper's general one is several times slower.</summary>
+    public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
+    {
+        var localOrigin = JVector.ConjugatedTransform(origin - Translation, rotation);
+        var localDirection = JVector.ConjugatedTransform(direction, rotation);
+        if (!OriginalShape.LocalRayCast(localOrigin, localDirection, out var localNormal, out lambda))
+        {
+            normal = JVector.Zero;
+            return false;
+        }
+        normal = JVector.Transform(localNormal, rotation);
+        return true;
     }
 }
 
@@ -30,6 +47,16 @@ internal sealed class TriangleColliderShape : TriangleShape, IColliderShape
     public TriangleColliderShape(Collider collider, TriangleMesh mesh, int index) : base(mesh, index) => Collider = collider;
 
     public Collider Collider { get; }
+
+    public void LocalBox(out Vector3 min, out Vector3 max)
+    {
+        var triangle = Mesh.Indices[Index];
+        var a = Mesh.Vertices[triangle.IndexA].ToNumerics();
+        var b = Mesh.Vertices[triangle.IndexB].ToNumerics();
+        var c = Mesh.Vertices[triangle.IndexC].ToNumerics();
+        min = Vector3.Min(a, Vector3.Min(b, c));
+        max = Vector3.Max(a, Vector3.Max(b, c));
+    }
 
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {

@@ -5,7 +5,8 @@ namespace ZombieHunt.Platform.Physics;
 
 /// <summary>
 /// The layer matrix and the collider pairs kept apart, applied by Jitter to every pair of shapes whose boxes overlap
-/// in a step. Pairs with a trigger make no contact; they are handed to the trigger tracker instead.
+/// in a step. Pairs with a trigger make no contact; they are handed to the trigger tracker instead. With worker
+/// threads Jitter calls it concurrently: it only reads, except for the locked candidate list.
 /// </summary>
 internal sealed class CollisionFilter : IBroadPhaseFilter
 {
@@ -56,8 +57,9 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
         if (a == b || !Allows(a, b)) return false;
         if (!a.IsTrigger && !b.IsTrigger) return true;
         bool oneBody = a.Host?.Component is not null || b.Host?.Component is not null;
-        if (a.IsTrigger != b.IsTrigger && oneBody)
-            TriggerCandidates.Add(a.IsTrigger ? ((RigidBodyShape)proxyA, (RigidBodyShape)proxyB) : ((RigidBodyShape)proxyB, (RigidBodyShape)proxyA));
+        if (a.IsTrigger == b.IsTrigger || !oneBody) return false;
+        var candidate = a.IsTrigger ? ((RigidBodyShape)proxyA, (RigidBodyShape)proxyB) : ((RigidBodyShape)proxyB, (RigidBodyShape)proxyA);
+        lock (TriggerCandidates) TriggerCandidates.Add(candidate);
         return false;
     }
 

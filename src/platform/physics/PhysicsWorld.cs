@@ -40,10 +40,6 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter = new World { Gravity = JVector.Zero, BroadPhaseFilter = Filter };
         Jitter.PreSubStep += MixMaterials;
         events = new PhysicsEvents(scene.Engine.Log);
-        rayPre = AcceptsProxy;
-        rayPost = KeepsRayHit;
-        sweepPre = AcceptsProxy;
-        sweepPost = KeepsSweepHit;
     }
 
     public Scene Scene { get; }
@@ -51,10 +47,17 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Acceleration of every body that uses gravity, in units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>
+    /// Lets a step spread over worker threads: several times faster with many awake bodies, but contacts are then
+    /// solved in a varying order, so results differ slightly from run to run. Off by default to keep runs repeatable.
+    /// </summary>
+    public bool UseWorkerThreads { get; set; }
+
     /// <summary>The number of rigid bodies and static colliders in the world.</summary>
     public int BodyCount => hosts.Count;
 
     internal World Jitter { get; }
+    internal QueryIndex Index => index;
     internal CollisionFilter Filter { get; } = new();
 
     /// <summary>Stops (or restores) contacts between every collider of layer <paramref name="a"/> and of layer <paramref name="b"/>.</summary>
@@ -78,15 +81,15 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed || !(fixedDeltaTime > 0f)) return;
         stepCount++;
         PlaceFreshHosts();
-        freshHosts.Clear();
         for (int i = 0; i < hosts.Count; i++)
         {
             hosts[i].BeforeStep(fixedDeltaTime, Gravity);
             RefitChildColliders(hosts[i]);
         }
         Filter.TriggerCandidates.Clear();
-        Jitter.Step(fixedDeltaTime, multiThread: false);
+        Jitter.Step(fixedDeltaTime, UseWorkerThreads);
         for (int i = 0; i < hosts.Count; i++) hosts[i].AfterStep();
+        index.MovingChanged();
         contacts.Collect(this, stepCount, events);
         triggers.Collect(this, Filter.TriggerCandidates, stepCount, events);
         events.Deliver();
@@ -102,6 +105,7 @@ public sealed partial class PhysicsWorld : IDisposable
         triggers.Clear();
         hosts.Clear();
         shapeOwners.Clear();
+        index.Clear();
         Jitter.Dispose();
     }
 
@@ -127,13 +131,14 @@ public sealed partial class PhysicsWorld : IDisposable
         if (collider.StaticOnly)
         {
             Detach(collider);
-            collider.Shapes.Clear();
+            collider.ForgetShapes();
             Home(collider);
             return;
         }
         collider.Placement = PlacementIn(host, collider);
         collider.Place(collider.Placement);
         RefitInTree(collider);
+        index.Changed(host);
         host.UpdateMass();
         // Saved contact points belong to the old geometry; without this a shrunk capsule would hang on them.
         host.Body.ClearContactCache();
@@ -194,6 +199,10 @@ public sealed partial class PhysicsWorld : IDisposable
         collider.SeenVersion = collider.Transform.Version;
         if (collider.Shapes.Count > 0) host.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (var shape in collider.Shapes) shapeOwners[shape.ShapeId] = collider;
+        // PERF: a static shape never leaves its box; an active proxy would be rescanned by the broad phase every step.
+        if (host.Body.MotionType == MotionType.Static)
+            foreach (var shape in collider.Shapes) Jitter.DynamicTree.DeactivateProxy(shape);
+        index.Changed(host);
         host.UpdateMass();
     }
 
@@ -204,6 +213,7 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var shape in collider.Shapes) shapeOwners.Remove(shape.ShapeId);
         host.Colliders.Remove(collider);
         collider.Host = null;
+        index.Changed(host);
         if (host.Component is null) DestroyHost(host);
         else host.UpdateMass();
     }
@@ -224,6 +234,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         foreach (var host in freshHosts)
             if (host.Index >= 0 && host.TransformChanged) host.TeleportToTransform();
+        freshHosts.Clear();
     }
 
     void DestroyHost(BodyHost host)
