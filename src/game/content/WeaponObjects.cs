@@ -1,0 +1,125 @@
+using System.Numerics;
+using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.Animation;
+using ZombieHunt.Platform.Rendering;
+
+namespace ZombieHunt.Game.Content;
+
+/// <summary>
+/// Builds the weapon objects of the player's weapon holder from <see cref="WeaponConfigs"/>. One weapon is:
+/// <code>
+/// "M1911"            WeaponBehavior, ClipPlayer (sprint poses on "Pose")
+///   "Pose"           moved only by the sprint clips
+///     "Model"        weaponMesh: ClipPlayer ("Fire", "Ready", "Reload", "Neutral", "Pull" on "Anim"); moved by the weapon code
+///       "Anim"       moved only by the model's clips
+///         "Mesh"     MeshRenderer, turned to point along +Z and scaled to hand size
+///         "Muzzle"   muzzleFlash: the flash quad, invisible until a shot
+///         "ShellEject"  shellEjectPosition and shellEjectPositionZoom
+/// </code>
+/// The model hangs so that its line of sight runs along the holder's forward axis.
+/// </summary>
+public static class WeaponObjects
+{
+    public const string ModelNode = "Model";
+    public const string MeshNode = "Mesh";
+    public const string MuzzleNode = "Muzzle";
+    public const string ShellEjectNode = "ShellEject";
+    public const string PickupsObject = "WeaponPickups";
+
+    /// <summary>The store frame's muzzle direction (+X) turned to the holder's forward (+Z).</summary>
+    static readonly Quaternion ToHand = EulerAngles.ToQuaternion(new Vector3(0f, -90f, 0f));
+
+    static readonly Color FlashColor = new(1f, 0.82f, 0.45f);
+
+    /// <summary>
+    /// Checks the weapon table, then builds every weapon under <paramref name="holder"/> in table order (its index is
+    /// its <c>weaponNumber</c>), all inactive for the weapon switcher to show, and for each an inactive pickup object
+    /// under one <see cref="PickupsObject"/>. A bad table throws <see cref="WeaponConfigException"/> naming the weapons.
+    /// </summary>
+    public static SceneObject[] BuildAll(Scene scene, Transform holder, IReadOnlyList<WeaponConfig>? configs = null)
+    {
+        configs ??= WeaponConfigs.All;
+        WeaponConfigCheck.Validate(configs);
+        var pickups = scene.CreateObject(PickupsObject);
+        pickups.SetActive(false);
+        var weapons = new SceneObject[configs.Count];
+        for (int i = 0; i < weapons.Length; i++)
+            weapons[i] = Build(scene, configs[i], i, holder, pickups.Transform);
+        return weapons;
+    }
+
+    /// <summary>One weapon object, inactive, with its pickup object under <paramref name="pickupParent"/>.</summary>
+    public static SceneObject Build(Scene scene, WeaponConfig config, int weaponNumber, Transform holder, Transform pickupParent)
+    {
+        var look = config.Look;
+        var mesh = look.Mesh();
+        var material = new Material(config.Name, Color.White);
+
+        var weapon = scene.CreateObject(config.Name, holder);
+        weapon.SetActive(false);
+        var pose = scene.CreateObject(WeaponClips.PoseNode, weapon.Transform);
+        var model = scene.CreateObject(ModelNode, new Vector3(0f, -look.SightHeight * look.Scale, look.HoldDistance), pose.Transform);
+        var anim = scene.CreateObject(WeaponClips.AnimNode, model.Transform);
+        var body = scene.CreateObject(MeshNode, anim.Transform);
+        body.Transform.LocalRotation = ToHand;
+        body.Transform.LocalScale = new Vector3(look.Scale);
+        AddRenderer(body, mesh, material);
+        var muzzle = scene.CreateObject(MuzzleNode, HandPoint(look, look.Muzzle), anim.Transform);
+        var flash = AddFlash(muzzle, config.Name);
+        var eject = scene.CreateObject(ShellEjectNode, HandPoint(look, look.ShellEject), anim.Transform);
+
+        var behavior = config.Configured();
+        var modelClips = model.AddComponent<ClipPlayer>();
+        modelClips.PlayAutomatically = false;
+        foreach (var clip in WeaponClips.ModelClips(behavior)) modelClips.AddClip(clip);
+        var poseClips = weapon.AddComponent<ClipPlayer>();
+        poseClips.PlayAutomatically = false;
+        foreach (var clip in WeaponClips.SprintClips()) poseClips.AddClip(clip);
+
+        behavior.weaponNumber = weaponNumber;
+        behavior.bulletMask = WeaponConfigs.ShotLayers;
+        behavior.weaponMesh = model;
+        behavior.muzzleFlash = muzzle.Transform;
+        behavior.ignoreMeshShading = flash;
+        behavior.shellEjectPosition = eject.Transform;
+        behavior.shellEjectPositionZoom = eject.Transform;
+        behavior.weaponDropObj = BuildPickup(scene, config, mesh, material, pickupParent);
+        weapon.AddComponent(behavior);
+        return weapon;
+    }
+
+    /// <summary>A point of the store frame in the "Anim" node's frame.</summary>
+    public static Vector3 HandPoint(WeaponLook look, Vector3 storePoint) => Vector3.Transform(storePoint * look.Scale, ToHand);
+
+    static SceneObject BuildPickup(Scene scene, WeaponConfig config, Mesh mesh, Material material, Transform parent)
+    {
+        var pickup = scene.CreateObject(config.PickupName, parent);
+        pickup.Transform.LocalScale = new Vector3(config.Look.Scale);
+        AddRenderer(pickup, mesh, material);
+        return pickup;
+    }
+
+    static MeshRenderer AddRenderer(SceneObject obj, Mesh mesh, Material material)
+    {
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+
+    // The flash faces back along the barrel toward the eye; its tint's alpha (0 until a shot) is its visibility.
+    static MeshRenderer AddFlash(SceneObject muzzle, string weaponName)
+    {
+        var material = new Material($"{weaponName}MuzzleFlash", FlashColor, TextureBuilder.Glow($"{weaponName}MuzzleFlash", 32, Color.White))
+        {
+            Unlit = true,
+            Transparent = true,
+            DoubleSided = true,
+        };
+        material.SetColor(Material.TintColorProperty, new Color(1f, 1f, 1f, 0f));
+        var renderer = AddRenderer(muzzle, MeshBuilder.Quad(0.12f, 0.12f), material);
+        renderer.CastShadows = false;
+        return renderer;
+    }
+}
