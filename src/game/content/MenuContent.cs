@@ -42,13 +42,13 @@ public static class MenuContent
     public const string StoreTitle = "Store";
     public const string ArmouryTitle = "Armoury";
     public const string NotEnoughCoinsTitle = "Not enough coins";
-    public const string NotEnoughCoinsText = "Hunt zombies in the levels to earn more coins.";
+    public const string NotEnoughCoinsText = "Hunt zombies in the levels\nto earn more coins.";
     public const string NotOwnedTitle = "Not owned yet";
-    public const string NotOwnedText = "Buy this weapon in the store to carry it into a level.";
+    public const string NotOwnedText = "Buy this weapon in the store\nto carry it into a level.";
     public const string QuitTitle = "Leave ZombieHunt?";
     public const string QuitText = "Your coins and weapons are saved.";
     public const string NetworkErrorTitle = "No connection";
-    public const string NetworkErrorText = "Check your network and try again.";
+    public const string NetworkErrorText = "Check your network\nand try again.";
     public const string LoadingTitle = "Loading";
 
     /// <summary>Throws, naming the entry at fault, when a table does not fit the seven weapons or a price is negative.</summary>

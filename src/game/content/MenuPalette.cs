@@ -28,6 +28,8 @@ public static class MenuPalette
     public static readonly Color DarkText = new(0.12f, 0.08f, 0.14f);
     public static readonly Color Coin = new(1.00f, 0.78f, 0.25f);
     public static readonly Color LockShade = new(0.05f, 0.03f, 0.08f, 0.80f);
+    /// <summary>An opaque cover over a locked level or a weapon not owned, so nothing of the button under it shows through.</summary>
+    public static readonly Color Locked = new(0.15f, 0.10f, 0.19f);
     public static readonly Color LockMetal = new(0.82f, 0.70f, 0.45f);
     public static readonly Color Track = new(0.18f, 0.12f, 0.22f);
 }

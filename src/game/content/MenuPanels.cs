@@ -99,9 +99,10 @@ internal sealed class MenuPanels
             var at = new Vector2((column - 2) * 172f, -60f + row * 150f);
             var button = ui.Button(box, "Level" + level, level.ToString(), Centre, cell, at, MenuPalette.Button, () => menu.LevelsFunc(k), 56f);
             ui.Text(button.SceneObject, "LEVEL", Top, new Vector2(cell.X, 24f), new Vector2(0f, 18f), 18f, MenuPalette.MutedText);
-            var cover = ui.Button(box, "LevelLock" + level, "", Centre, cell, at, MenuPalette.LockShade, menu.LevelLockFunc);
+            var cover = ui.Button(box, "LevelLock" + level, "", Centre, cell, at, MenuPalette.Locked, menu.LevelLockFunc);
             cover.Order = 1;
-            ui.Padlock(cover.SceneObject, Centre, default, 56f, MenuPalette.LockShade);
+            ui.Text(cover.SceneObject, "LEVEL " + level, Top, new Vector2(cell.X, 24f), new Vector2(0f, 18f), 18f, MenuPalette.MutedText);
+            ui.Padlock(cover.SceneObject, Centre, new Vector2(0f, 10f), 56f, MenuPalette.Locked);
             locks[level] = cover.SceneObject;
         }
         menu.LevelLocks = locks;
@@ -178,13 +179,14 @@ internal sealed class MenuPanels
             var at = new Vector2((i - 3) * 146f, 0f);
             var equip = ui.Button(box, WeaponNames.All[i], "", Centre, cardSize, at, Color.White, () => menu.EquipedWeaponsFunc(index));
             equip.Image!.Texture = card;
-            ui.Text(equip.SceneObject, WeaponNames.All[i], Centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -30f), 24f, MenuPalette.DarkText);
+            ui.Text(equip.SceneObject, WeaponNames.All[i], Centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -30f), 20f, MenuPalette.DarkText);
             ui.Text(equip.SceneObject, "Equip", Bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.DarkText);
             owned[i] = equip.SceneObject;
-            var cover = ui.Button(box, WeaponNames.All[i] + "NotOwned", "", Centre, cardSize, at, MenuPalette.LockShade, () => menu.UnEquipedWeaponsFunc(index));
+            var cover = ui.Button(box, WeaponNames.All[i] + "NotOwned", "", Centre, cardSize, at, MenuPalette.Locked, () => menu.UnEquipedWeaponsFunc(index));
             cover.Order = 1;
-            ui.Text(cover.SceneObject, WeaponNames.All[i], Centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -50f), 24f, MenuPalette.MutedText);
-            ui.Padlock(cover.SceneObject, Centre, new Vector2(0f, 14f), 44f, MenuPalette.LockShade);
+            cover.Image!.CornerRadius = 0f;
+            ui.Text(cover.SceneObject, WeaponNames.All[i], Centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -50f), 20f, MenuPalette.MutedText);
+            ui.Padlock(cover.SceneObject, Centre, new Vector2(0f, 14f), 44f, MenuPalette.Locked);
             ui.Text(cover.SceneObject, "Not owned", Bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.MutedText);
             notOwned[i] = cover.SceneObject;
         }

@@ -10,7 +10,7 @@ namespace ZombieHunt.Game.Content;
 internal static class MenuWorld
 {
     /// <summary>Where the shown weapon turns; the camera looks a little to its right, leaving room for the store's side column.</summary>
-    static readonly Vector3 DisplayPoint = new(0f, 1.2f, 0f);
+    static readonly Vector3 DisplayPoint = new(0f, 0.98f, 0f);
 
     public static void BuildView(Scene scene)
     {
@@ -21,8 +21,8 @@ internal static class MenuWorld
         look.FogStart = 6f;
         look.FogEnd = 30f;
 
-        var eye = scene.CreateObject("MenuCamera", new Vector3(0.45f, 1.45f, -2.7f));
-        eye.Transform.LookAt(DisplayPoint + new Vector3(0.45f, -0.1f, 0f));
+        var eye = scene.CreateObject("MenuCamera", new Vector3(0.55f, 1.55f, -3.4f));
+        eye.Transform.LookAt(DisplayPoint + new Vector3(0.55f, -0.05f, 0f));
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.BackgroundColor = MenuPalette.Sky;
@@ -46,8 +46,8 @@ internal static class MenuWorld
     {
         var ground = Solid(scene, "Ground", MeshBuilder.Plane(80f, 80f, 8), MenuPalette.Ground, Vector3.Zero);
         ground.GetComponent<MeshRenderer>()!.Material!.Texture = TextureBuilder.Noise("MenuGround", 64, new Color(0.7f, 0.7f, 0.7f), Color.White, seed: 5);
-        Solid(scene, "Stand", MeshBuilder.Flatten(MeshBuilder.Cylinder(0.5f, 0.7f, 10)), MenuPalette.Stone, new Vector3(0f, 0.35f, 0f));
-        Solid(scene, "StandTop", MeshBuilder.Flatten(MeshBuilder.Cylinder(0.58f, 0.06f, 10)), MenuPalette.StandTop, new Vector3(0f, 0.73f, 0f));
+        Solid(scene, "Stand", MeshBuilder.Flatten(MeshBuilder.Cylinder(0.4f, 0.55f, 10)), MenuPalette.Stone, new Vector3(0f, 0.275f, 0f));
+        Solid(scene, "StandTop", MeshBuilder.Flatten(MeshBuilder.Cylinder(0.48f, 0.05f, 10)), MenuPalette.StandTop, new Vector3(0f, 0.575f, 0f));
 
         var sunDisc = scene.CreateObject("SunDisc", new Vector3(-14f, 3.5f, 30f));
         sunDisc.Transform.LookAt(sunDisc.Transform.Position * 2f);

@@ -6,7 +6,7 @@ namespace ZombieHunt.Game.Content;
 
 /// <summary>
 /// The store's low-poly weapon models, one mesh each, at display size (about a metre for a rifle), the muzzle along
-/// +X and centred on the origin. Each has its own silhouette and colours so the player can tell them apart.
+/// +X, the middle of the model at the origin. Each has its own silhouette and colours so the player can tell them apart.
 /// </summary>
 public static class WeaponDisplayModels
 {
@@ -38,7 +38,17 @@ public static class WeaponDisplayModels
             case 6: Grenade(model); break;
             default: throw new ArgumentOutOfRangeException(nameof(weapon), $"There is no weapon {weapon}.");
         }
-        return model.Build(WeaponNames.All[weapon], flatShaded: true);
+        // The grenade is shown larger than life so it does not look lost on the stand.
+        return Centred(model.Build(WeaponNames.All[weapon], flatShaded: true), weapon == 6 ? 1.6f : 1f);
+    }
+
+    // The stand turns a model about its own middle, so the middle goes to the origin.
+    static Mesh Centred(Mesh mesh, float scale)
+    {
+        var centre = mesh.Bounds.Center;
+        var vertices = new Vector3[mesh.Vertices.Length];
+        for (int i = 0; i < vertices.Length; i++) vertices[i] = (mesh.Vertices[i] - centre) * scale;
+        return new Mesh(mesh.Name, vertices, mesh.Normals, mesh.Uvs, mesh.Triangles, mesh.Colors);
     }
 
     static void Pistol(ModelBuilder m)

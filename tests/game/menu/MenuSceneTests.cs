@@ -34,7 +34,7 @@ public sealed class MenuSceneTests
 
         Assert.Equal(WeaponNames.Count, sizes.Select(s => (MathF.Round(s.X, 2), MathF.Round(s.Y, 2))).Distinct().Count());
         Assert.True(sizes[5].X > sizes[3].X && sizes[3].X > sizes[0].X, "the sniper rifle is the longest, the pistol the shortest gun");
-        Assert.True(sizes[6].X < 0.4f && sizes[6].Y > sizes[6].X, "the grenade stands taller than it is wide");
+        Assert.True(sizes[6].X < sizes[0].X && sizes[6].Y > sizes[6].X, "the grenade stands taller than it is wide");
         Assert.All(meshes, m => Assert.True(m.Colors!.Distinct().Count() >= 2, $"{m.Name} has more than one colour"));
     }
 
