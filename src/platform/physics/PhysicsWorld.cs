@@ -31,6 +31,8 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly PhysicsEvents events;
     readonly List<Collider> regrouped = new();
     readonly List<BodyHost> freshHosts = new();
+    readonly List<Arbiter> droppedContacts = new();
+    readonly List<ArbiterKey> droppedKeys = new();
     int stepCount;
     bool disposed;
 
@@ -61,7 +63,21 @@ public sealed partial class PhysicsWorld : IDisposable
     internal CollisionFilter Filter { get; } = new();
 
     /// <summary>Stops (or restores) contacts between every collider of layer <paramref name="a"/> and of layer <paramref name="b"/>.</summary>
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => Filter.IgnoreLayers(a, b, ignore);
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        Filter.IgnoreLayers(a, b, ignore);
+        if (!ignore || disposed) return;
+        droppedKeys.Clear();
+        foreach (ref var data in Jitter.RawData.Contacts)
+        {
+            if (!TryGetCollider(data.Key.Key1, out var first) || !TryGetCollider(data.Key.Key2, out var second)) continue;
+            int la = first.SceneObject.Layer, lb = second.SceneObject.Layer;
+            if ((la == a && lb == b) || (la == b && lb == a)) droppedKeys.Add(data.Key);
+        }
+        foreach (var key in droppedKeys)
+            if (Jitter.GetArbiter(key.Key1, key.Key2, out var arbiter)) Jitter.Remove(arbiter);
+        droppedKeys.Clear();
+    }
 
     public bool GetIgnoreLayerCollision(int a, int b) => Filter.LayersIgnored(a, b);
 
@@ -71,6 +87,7 @@ public sealed partial class PhysicsWorld : IDisposable
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         Filter.IgnorePair(a, b, ignore);
+        if (ignore && !disposed) DropContacts(a, b);
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b) => Filter.PairIgnored(a, b);
@@ -97,16 +114,48 @@ public sealed partial class PhysicsWorld : IDisposable
         triggers.ReleaseEnded();
     }
 
+    /// <summary>
+    /// Frees the simulation. Colliders and bodies still in it (on objects kept across a scene load) are let go, so
+    /// nothing reads the freed world; they take no part in physics until they are enabled again.
+    /// </summary>
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        foreach (var host in hosts)
+        {
+            if (host.Component is { } body)
+            {
+                body.KeepVelocity(host.Velocity, host.AngularVelocity);
+                body.Host = null;
+            }
+            foreach (var collider in host.Colliders)
+            {
+                collider.Host = null;
+                collider.World = null;
+            }
+        }
         contacts.Clear();
         triggers.Clear();
         hosts.Clear();
         shapeOwners.Clear();
         index.Clear();
         Jitter.Dispose();
+    }
+
+    /// <summary>Jitter keeps a resting contact alive without asking the filter again; an exclusion must end it now.</summary>
+    void DropContacts(Collider a, Collider b)
+    {
+        if (a.Host is not { } host || b.Host is null) return;
+        droppedContacts.Clear();
+        foreach (var arbiter in host.Body.Contacts)
+        {
+            ref var data = ref arbiter.Handle.Data;
+            if (!TryGetCollider(data.Key.Key1, out var first) || !TryGetCollider(data.Key.Key2, out var second)) continue;
+            if ((first == a && second == b) || (first == b && second == a)) droppedContacts.Add(arbiter);
+        }
+        foreach (var arbiter in droppedContacts) Jitter.Remove(arbiter);
+        droppedContacts.Clear();
     }
 
     internal bool TryGetCollider(ulong shapeId, out Collider collider) => shapeOwners.TryGetValue(shapeId, out collider!);

@@ -25,6 +25,26 @@ public class LayerTests
         Assert.Equal(ignoreLayers, f.World.GetIgnoreLayerCollision(8, 13));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Excluding_a_pair_that_already_rests_together_drops_the_crate(bool byLayer)
+    {
+        var f = new PhysicsFixture();
+        var ground = f.Ground();
+        var crate = f.Crate("Crate", new Vector3(0f, 0.5f, 0f));
+        crate.SceneObject.Layer = 5;
+        f.Steps(60);
+        Assert.True(crate.IsSleeping || crate.Position.Y > 0.45f);
+
+        if (byLayer) f.World.IgnoreLayerCollision(0, 5);
+        else f.World.IgnoreCollision(ground, crate.GetComponent<Collider>()!);
+        crate.WakeUp();
+        f.Steps(20);
+
+        Assert.True(crate.Position.Y < 0f);
+    }
+
     [Fact]
     public void Layer_rules_can_be_lifted_and_bad_layers_are_refused()
     {
