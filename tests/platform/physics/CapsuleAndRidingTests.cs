@@ -70,6 +70,26 @@ public class CapsuleAndRidingTests
     }
 
     [Fact]
+    public void A_collider_on_a_child_is_part_of_the_body_and_moves_with_it()
+    {
+        var f = new PhysicsFixture();
+        var body = f.Crate("Cart", new Vector3(0f, 5f, 0f));
+        body.UseGravity = false;
+        var arm = f.Box("Arm", Vector3.Zero, new Vector3(0.2f, 0.2f, 2f), parent: body.Transform);
+        arm.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        arm.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        body.Velocity = new Vector3(0f, 0f, 5f);
+        f.Steps(10);
+
+        Assert.Same(body, arm.AttachedRigidBody);
+        Assert.True(f.World.Raycast(new Vector3(2.5f, 10f, 1f), -Vector3.UnitY, out var hit));
+        Assert.Same(arm, hit.Collider);
+        Assert.Same(body.Transform, hit.Transform);
+        Assert.Equal(5.1f, hit.Point.Y, 2);
+        Assert.False(f.World.Raycast(new Vector3(2f, 10f, 2f), -Vector3.UnitY, out _));
+    }
+
+    [Fact]
     public void A_crate_parented_to_a_moving_platform_rides_without_sliding()
     {
         var f = new PhysicsFixture();
