@@ -14,7 +14,7 @@ public static class LevelPlaceholderScene
     public static IEnumerable<float> Build(Scene scene)
     {
         var look = scene.CreateObject("RenderSettings").AddComponent<RenderSettings>();
-        look.Ambient = MenuPalette.Ambient;
+        look.Ambient = new Color(0.55f, 0.46f, 0.58f);
         look.Fog = true;
         look.FogColor = MenuPalette.Fog;
         look.FogStart = 10f;
@@ -31,11 +31,12 @@ public static class LevelPlaceholderScene
         var light = sun.AddComponent<Light>();
         light.Kind = LightKind.Directional;
         light.Color = MenuPalette.Sunset;
+        light.Intensity = 1.4f;
 
         var ground = scene.CreateObject("Ground");
         var renderer = ground.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshBuilder.Plane(200f, 200f, 10);
-        renderer.Material = new Material("Grass", new Color(0.30f, 0.36f, 0.22f), TextureBuilder.Noise("LevelGrass", 64, new Color(0.6f, 0.65f, 0.55f), Color.White, seed: 11))
+        renderer.Material = new Material("Grass", new Color(0.42f, 0.50f, 0.28f), TextureBuilder.Noise("LevelGrass", 64, new Color(0.6f, 0.65f, 0.55f), Color.White, seed: 11))
         {
             TextureScale = 40f,
         };
