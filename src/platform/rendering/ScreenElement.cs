@@ -12,6 +12,9 @@ public abstract class ScreenElement : Component
     /// <summary>Larger draws later, on top.</summary>
     public float DrawOrder => Transform.Position.Z;
 
+    /// <summary>The device side's per-element state (text laid out for drawing), owned by the device side.</summary>
+    public object? DeviceHandle { get; set; }
+
     /// <summary>The point the element hangs from, in pixels from the bottom-left corner.</summary>
     public Vector2 AnchorPixels(int screenWidth, int screenHeight)
     {

@@ -1,12 +1,10 @@
 using System.Numerics;
+using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Platform.Rendering;
 
 /// <summary>Which point of a block of text sits on its screen point.</summary>
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
-/// <summary>How the lines of a block line up with one another.</summary>
-public enum TextAlignment { Left, Center, Right }
 
 /// <summary>
 /// Text drawn over the 3D view: the health, hunger, thirst and ammunition read-outs. The block of text hangs by its
@@ -20,6 +18,7 @@ public sealed class ScreenText : ScreenElement
     /// <summary>Height of a line in pixels.</summary>
     public int FontSize { get; set; } = 16;
     public TextAnchor Anchor { get; set; } = TextAnchor.UpperLeft;
+    /// <summary>How the lines of the block line up with one another (the same choice labels make).</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.Left;
     public Vector2 PixelOffset { get; set; }
     /// <summary>Line advance as a multiple of the font size.</summary>

@@ -1,0 +1,127 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using OurMesh = ZombieHunt.Platform.Rendering.Mesh;
+
+namespace ZombieHunt.Platform.Raylib;
+
+/// <summary>
+/// A mesh on the GPU: one vertex array per chunk of at most 65,535 vertices, since the drawing indexes with 16 bits.
+/// Every chunk carries vertex colours (white where the mesh has none) so no shared default attribute is relied on.
+/// </summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    const int MaxChunkVertices = ushort.MaxValue;
+
+    readonly List<Mesh> chunks = new();
+
+    GpuMesh(OurMesh source)
+    {
+        Source = source;
+        Version = source.Version;
+    }
+
+    public OurMesh Source { get; }
+    public int Version { get; }
+    public long LastUsedFrame { get; set; }
+
+    public static GpuMesh Upload(OurMesh source)
+    {
+        var gpu = new GpuMesh(source);
+        if (source.VertexCount <= MaxChunkVertices)
+        {
+            gpu.AddChunk(source, source.Triangles, null, source.VertexCount);
+            return gpu;
+        }
+        gpu.UploadInChunks(source);
+        return gpu;
+    }
+
+    public void Draw()
+    {
+        foreach (var chunk in chunks)
+        {
+            if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
+            Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null);
+        }
+    }
+
+    void UploadInChunks(OurMesh source)
+    {
+        var remap = new int[source.VertexCount];
+        Array.Fill(remap, -1);
+        var used = new List<int>();
+        var triangles = new List<int>();
+        var tris = source.Triangles;
+        for (int t = 0; t < tris.Length; t += 3)
+        {
+            if (used.Count + 3 > MaxChunkVertices) Flush();
+            for (int k = 0; k < 3; k++)
+            {
+                int v = tris[t + k];
+                if (remap[v] < 0)
+                {
+                    remap[v] = used.Count;
+                    used.Add(v);
+                }
+                triangles.Add(remap[v]);
+            }
+        }
+        Flush();
+
+        void Flush()
+        {
+            if (triangles.Count == 0) return;
+            AddChunk(source, triangles.ToArray(), used.ToArray(), used.Count);
+            foreach (int v in used) remap[v] = -1;
+            used.Clear();
+            triangles.Clear();
+        }
+    }
+
+    // `vertexMap` lists the source vertices of the chunk in order; null means all of them as they are.
+    void AddChunk(OurMesh source, int[] triangles, int[]? vertexMap, int vertexCount)
+    {
+        var mesh = new Mesh(vertexCount, triangles.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocTexCoords();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        var positions = mesh.VerticesAs<float>();
+        var uvs = mesh.TexCoordsAs<float>();
+        var normals = mesh.NormalsAs<float>();
+        var colors = mesh.ColorsAs<byte>();
+        var indices = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < vertexCount; i++)
+        {
+            int s = vertexMap is null ? i : vertexMap[i];
+            var p = source.Vertices[s];
+            var n = source.Normals[s];
+            var uv = source.Uvs[s];
+            positions[i * 3] = p.X;
+            positions[i * 3 + 1] = p.Y;
+            positions[i * 3 + 2] = p.Z;
+            normals[i * 3] = n.X;
+            normals[i * 3 + 1] = n.Y;
+            normals[i * 3 + 2] = n.Z;
+            uvs[i * 2] = uv.X;
+            uvs[i * 2 + 1] = uv.Y;
+            var c = source.Colors is null ? Rendering.Color.White : source.Colors[s];
+            colors[i * 4] = ToByte(c.R);
+            colors[i * 4 + 1] = ToByte(c.G);
+            colors[i * 4 + 2] = ToByte(c.B);
+            colors[i * 4 + 3] = ToByte(c.A);
+        }
+        for (int i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
+        RL.UploadMesh(ref mesh, false);
+        chunks.Add(mesh);
+    }
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        foreach (var chunk in chunks) RL.UnloadMesh(chunk);
+        chunks.Clear();
+    }
+}

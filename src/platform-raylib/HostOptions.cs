@@ -1,0 +1,21 @@
+namespace ZombieHunt.Platform.Raylib;
+
+/// <summary>How the window opens and how long the run lasts.</summary>
+public sealed record HostOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public bool VSync { get; init; } = true;
+    /// <summary>4× multisampling where the GPU offers it.</summary>
+    public bool Antialiasing { get; init; } = true;
+    /// <summary>Run this many frames, then stop; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+    /// <summary>With <see cref="Frames"/>: the last frame is saved here as a PNG.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Advance game time by this many seconds each frame instead of the real time that passed.</summary>
+    public float? FixedDt { get; init; }
+    public string Title { get; init; } = "ZombieHunt";
+    /// <summary>Called after every frame with the real seconds it took, drawing and the wait for the display included.</summary>
+    public Action<float>? OnFrameTimed { get; init; }
+}

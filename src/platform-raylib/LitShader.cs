@@ -1,0 +1,150 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace ZombieHunt.Platform.Raylib;
+
+/// <summary>
+/// The world's shader: vertex colour × material colour × texture, lit per vertex by ambient light (a little brighter
+/// from above), one directional light and up to <see cref="MaxPointLights"/> point or spot lights, with linear fog
+/// per pixel by the depth along the view. With flat-shaded low-poly meshes per-vertex light is per-face light, the
+/// look wanted; a large surface needs subdivisions to catch a point light. Unlit surfaces take neither light nor fog.
+/// Matrices arrive as System.Numerics stores them, so the shader multiplies row vectors (<c>v * M</c>). Compiled in
+/// variants for 0, 2, 4 and 8 point lights; each frame uses the smallest that holds its lights.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    public const int MaxPointLights = 8;
+    static readonly int[] VariantLights = [0, 2, 4, MaxPointLights];
+
+    // POINT_LIGHTS is defined per compiled variant (with the version line put in front): a software GL runs a loop of constant length unrolled, where a
+    // loop bounded by a uniform costs about as much as the rest of the vertex shader even when it runs no turn.
+    const string VertexSource = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 model;
+        uniform mat4 normalMatrix;
+        uniform mat4 viewProjection;
+        uniform float uvScale;
+        uniform int lit;
+        uniform float twoSided;
+        uniform vec3 ambient;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec4 pointPositionRange[8];
+        uniform vec4 pointColor[8];
+        uniform vec4 pointDirectionCutoff[8];
+        uniform vec3 cameraPosition;
+        uniform vec3 cameraForward;
+        out vec2 uv;
+        out vec4 shade;
+        out float depth;
+        float facing(float d) { return mix(max(d, 0.0), abs(d), twoSided); }
+        void main() {
+            vec4 world = vec4(vertexPosition, 1.0) * model;
+            uv = vertexTexCoord * uvScale;
+            // Depth along the view is affine in the world position, so it interpolates exactly across any triangle.
+            depth = dot(world.xyz - cameraPosition, cameraForward);
+            gl_Position = world * viewProjection;
+            if (lit == 0) { shade = vertexColor; return; }
+            vec3 n = normalize((vec4(vertexNormal, 0.0) * normalMatrix).xyz);
+            vec3 light = ambient * (0.8 + 0.2 * n.y) + sunColor * facing(dot(n, -sunDirection));
+            for (int i = 0; i < POINT_LIGHTS; i++) {
+                vec3 toLight = pointPositionRange[i].xyz - world.xyz;
+                float dist = length(toLight);
+                vec3 l = toLight / max(dist, 0.0001);
+                float fade = clamp(1.0 - dist / pointPositionRange[i].w, 0.0, 1.0);
+                float cone = 1.0;
+                if (pointDirectionCutoff[i].w > -1.5)
+                    cone = clamp((dot(-l, pointDirectionCutoff[i].xyz) - pointDirectionCutoff[i].w) * 12.0, 0.0, 1.0);
+                light += pointColor[i].rgb * (facing(dot(n, l)) * fade * fade * cone);
+            }
+            shade = vec4(vertexColor.rgb * light, vertexColor.a);
+        }
+        """;
+
+    // Per pixel only the texture, the colours and the fog: a software GL pays for every instruction here.
+    const string FragmentSource = """
+        #version 330
+        in vec2 uv;
+        in vec4 shade;
+        in float depth;
+        uniform sampler2D texture0;
+        uniform vec4 tint;
+        uniform vec3 fogColor;
+        uniform float fogAmount;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main() {
+            vec4 base = texture(texture0, uv) * shade * tint;
+            float fog = clamp((depth - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogAmount;
+            finalColor = vec4(mix(base.rgb, fogColor, fog), base.a);
+        }
+        """;
+
+    readonly LitShaderProgram[] variants;
+
+    LitShader(LitShaderProgram[] variants)
+    {
+        this.variants = variants;
+        Active = variants[0];
+    }
+
+    /// <summary>The variant chosen by <see cref="Begin"/> for this frame's lights.</summary>
+    public LitShaderProgram Active { get; private set; }
+
+    /// <summary>Compiles the variants, or logs why not and returns null (the world then stays undrawn, the screen still works).</summary>
+    public static LitShader? TryLoad(Log log)
+    {
+        var variants = new LitShaderProgram[VariantLights.Length];
+        for (int i = 0; i < variants.Length; i++)
+        {
+            var program = LitShaderProgram.TryCompile($"#version 330\n#define POINT_LIGHTS {VariantLights[i]}\n{VertexSource}", FragmentSource);
+            if (program is not null)
+            {
+                variants[i] = program;
+                continue;
+            }
+            for (int j = 0; j < i; j++) variants[j].Dispose();
+            log.Error("The world shader did not compile; the 3D view stays empty.");
+            return null;
+        }
+        return new LitShader(variants);
+    }
+
+    /// <summary>Picks the variant for this many point lights and makes it current.</summary>
+    public void Begin(int pointLights)
+    {
+        int i = 0;
+        while (VariantLights[i] < pointLights) i++;
+        Active = variants[i];
+        Active.Begin();
+    }
+
+    public static void End() => Rlgl.DisableShader();
+
+    public void Dispose()
+    {
+        foreach (var variant in variants) variant.Dispose();
+    }
+}
+
+/// <summary>The lights and fog of one frame, gathered once and handed to the shader.</summary>
+internal sealed class FrameLighting
+{
+    public Vector3 Ambient;
+    public Vector3 SunDirection = -Vector3.UnitY;
+    public Vector3 SunColor;
+    /// <summary>Lights in use; the arrays past it hold black lights, so a variant with room for more adds nothing.</summary>
+    public int PointCount;
+    public readonly Vector4[] PointPositionRange = new Vector4[LitShader.MaxPointLights];
+    public readonly Vector4[] PointColor = new Vector4[LitShader.MaxPointLights];
+    /// <summary>Spot direction and the cosine of its half angle; a cutoff of −2 marks a point light.</summary>
+    public readonly Vector4[] PointDirectionCutoff = new Vector4[LitShader.MaxPointLights];
+    public Vector3 FogColor;
+    /// <summary>1 with fog, 0 without.</summary>
+    public float FogAmount;
+    public Vector2 FogRange;
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace ZombieHunt.Platform.Raylib;
+
+/// <summary>One compiled variant of the world shader and its uniforms.</summary>
+internal sealed unsafe class LitShaderProgram : IDisposable
+{
+    readonly Shader shader;
+    readonly int model, normalMatrix, viewProjection, uvScale, tint, lit, twoSided, ambient, sunDirection, sunColor;
+    readonly int pointPositionRange, pointColor, pointDirectionCutoff, cameraPosition, cameraForward, fogColor, fogAmount, fogRange, texture0;
+    float frameFog;
+
+    LitShaderProgram(Shader shader)
+    {
+        this.shader = shader;
+        model = Location("model");
+        normalMatrix = Location("normalMatrix");
+        viewProjection = Location("viewProjection");
+        uvScale = Location("uvScale");
+        tint = Location("tint");
+        lit = Location("lit");
+        twoSided = Location("twoSided");
+        ambient = Location("ambient");
+        sunDirection = Location("sunDirection");
+        sunColor = Location("sunColor");
+        pointPositionRange = Location("pointPositionRange");
+        pointColor = Location("pointColor");
+        pointDirectionCutoff = Location("pointDirectionCutoff");
+        cameraPosition = Location("cameraPosition");
+        cameraForward = Location("cameraForward");
+        fogColor = Location("fogColor");
+        fogAmount = Location("fogAmount");
+        fogRange = Location("fogRange");
+        texture0 = Location("texture0");
+    }
+
+    public static LitShaderProgram? TryCompile(string vertexSource, string fragmentSource)
+    {
+        var shader = RL.LoadShaderFromMemory(vertexSource, fragmentSource);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
+        return new LitShaderProgram(shader);
+    }
+
+    public void Begin()
+    {
+        Rlgl.EnableShader(shader.Id);
+        int slot = 0;
+        Rlgl.SetUniform(texture0, &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public void SetFrame(in Matrix4x4 viewProjectionMatrix, Vector3 camera, Vector3 forward, FrameLighting lighting)
+    {
+        Rlgl.SetUniformMatrix(viewProjection, viewProjectionMatrix);
+        Vec3(cameraPosition, camera);
+        Vec3(cameraForward, forward);
+        Vec3(ambient, lighting.Ambient);
+        Vec3(sunDirection, lighting.SunDirection);
+        Vec3(sunColor, lighting.SunColor);
+        fixed (Vector4* p = lighting.PointPositionRange) Rlgl.SetUniform(pointPositionRange, p, (int)ShaderUniformDataType.Vec4, LitShader.MaxPointLights);
+        fixed (Vector4* p = lighting.PointColor) Rlgl.SetUniform(pointColor, p, (int)ShaderUniformDataType.Vec4, LitShader.MaxPointLights);
+        fixed (Vector4* p = lighting.PointDirectionCutoff) Rlgl.SetUniform(pointDirectionCutoff, p, (int)ShaderUniformDataType.Vec4, LitShader.MaxPointLights);
+        Vec3(fogColor, lighting.FogColor);
+        frameFog = lighting.FogAmount;
+        var range = lighting.FogRange;
+        Rlgl.SetUniform(fogRange, &range, (int)ShaderUniformDataType.Vec2, 1);
+    }
+
+    /// <summary>The object's uniforms; unlit objects take no fog either, and two-sided ones are lit alike from both sides.</summary>
+    public void SetObject(in Matrix4x4 modelMatrix, in Matrix4x4 normals, Vector4 color, float textureScale, bool isLit, bool isTwoSided)
+    {
+        float sides = isTwoSided ? 1f : 0f;
+        Rlgl.SetUniform(twoSided, &sides, (int)ShaderUniformDataType.Float, 1);
+        float fog = isLit ? frameFog : 0f;
+        Rlgl.SetUniform(fogAmount, &fog, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniformMatrix(model, modelMatrix);
+        Rlgl.SetUniformMatrix(normalMatrix, normals);
+        Rlgl.SetUniform(tint, &color, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(uvScale, &textureScale, (int)ShaderUniformDataType.Float, 1);
+        int flag = isLit ? 1 : 0;
+        Rlgl.SetUniform(lit, &flag, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    void Vec3(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+
+    int Location(string name) => RL.GetShaderLocation(shader, name);
+
+    public void Dispose() => RL.UnloadShader(shader);
+}

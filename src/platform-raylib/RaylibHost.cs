@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace ZombieHunt.Platform.Raylib;
+
+/// <summary>
+/// The desktop window and its frame loop. Each frame: window size into <see cref="Engine.Screen"/> → <see cref="Input"/>
+/// polled → <see cref="Engine.Frame"/> → the world from the main camera → screen textures and texts →
+/// <see cref="Overlay"/> → the screenshot on the last frame → presented. Runs until the window closes, the game quits
+/// or <see cref="HostOptions.Frames"/> have run. F11 switches between a window and borderless fullscreen. Escape is
+/// left to the game (it is its back key), never closes the window by itself.
+/// </summary>
+public sealed class RaylibHost
+{
+    const float FirstFrameSeconds = 1f / 60f;
+
+    readonly Engine engine;
+    readonly HostOptions options;
+
+    public RaylibHost(Engine engine, HostOptions options)
+    {
+        this.engine = engine;
+        this.options = options;
+    }
+
+    /// <summary>Reads the devices into the engine's controls; set by the app before <see cref="Run"/>.</summary>
+    public IHostInput? Input { get; set; }
+
+    /// <summary>Draws the UI widgets over everything else; set by the app before <see cref="Run"/>.</summary>
+    public IHostOverlay? Overlay { get; set; }
+
+    /// <summary>Frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Draw calls of the world in the last frame, after culling and batching.</summary>
+    public int WorldDrawCalls { get; private set; }
+
+    /// <summary>Opens the window and runs the loop. 0 when the run ended normally; 1 when the window could not open or the asked screenshot was not saved.</summary>
+    public int Run()
+    {
+        if (!OpenWindow()) return 1;
+        var audio = RaylibAudioDevice.TryOpen(engine.Log);
+        engine.Audio.AttachDevice(audio);
+        var gpu = new GpuResources();
+        var fonts = new RaylibFonts(engine.Log);
+        var world = new WorldRenderer(gpu, engine.Log);
+        var screen = new ScreenRenderer(gpu, fonts);
+        try
+        {
+            return Loop(gpu, world, screen);
+        }
+        finally
+        {
+            engine.Audio.AttachDevice(null);
+            audio?.Dispose();
+            world.Dispose();
+            fonts.Dispose();
+            gpu.Dispose();
+            RL.CloseWindow();
+        }
+    }
+
+    bool OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
+        if (!RL.IsWindowReady())
+        {
+            engine.Log.Error("The window could not be opened (is there a display?).");
+            return false;
+        }
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 240);
+        if (options.Fullscreen) RL.ToggleBorderlessWindowed();
+        UpdateScreenSize();
+        return true;
+    }
+
+    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen)
+    {
+        int result = 0;
+        var clock = Stopwatch.StartNew();
+        double previousStart = 0.0;
+        while (!RL.WindowShouldClose() && !engine.App.QuitRequested && (options.Frames is not { } limit || FrameCount < limit))
+        {
+            double start = clock.Elapsed.TotalSeconds;
+            float real = FrameCount == 0 ? FirstFrameSeconds : (float)(start - previousStart);
+            previousStart = start;
+            if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+            UpdateScreenSize();
+
+            Input?.Poll();
+            engine.Frame(options.FixedDt ?? real);
+
+            int width = engine.Screen.Width, height = engine.Screen.Height;
+            gpu.BeginFrame();
+            RL.BeginDrawing();
+            world.Draw(engine, width, height);
+            screen.Draw(engine, width, height);
+            Overlay?.Draw(engine);
+            FrameCount++;
+            bool last = options.Frames is { } frames && FrameCount >= frames;
+            if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path, engine.Log)) result = 1;
+            RL.EndDrawing();
+            WorldDrawCalls = world.DrawCallsLastFrame;
+            options.OnFrameTimed?.Invoke((float)(clock.Elapsed.TotalSeconds - start));
+        }
+        return result;
+    }
+
+    void UpdateScreenSize()
+    {
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        // A minimised window reports nothing useful; keep the last real size for layout.
+        if (width <= 0 || height <= 0) return;
+        engine.Screen.Width = width;
+        engine.Screen.Height = height;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using ZombieHunt.Platform.Rendering;
+
+namespace ZombieHunt.Platform.Raylib;
+
+/// <summary>
+/// Gathers renderers that have stood still for a while into batches by look and by a coarse grid cell, so a level of
+/// thousands of props draws in a few hundred calls. Moving, see-through and changing renderers stay separate.
+/// </summary>
+internal sealed class StaticBatcher : IDisposable
+{
+    /// <summary>Half a second at 60 frames: a prop pushed now and then is not baked again every few frames.</summary>
+    public const int SettleFrames = 30;
+    const float CellSize = 40f;
+    /// <summary>Big meshes gain nothing from merging and would make every rebake costly.</summary>
+    const int MaxMemberVertices = 4096;
+
+    readonly Dictionary<(BatchLook Look, int X, int Z), StaticBatch> batches = new();
+    readonly List<StaticBatch> all = new();
+    long frame;
+
+    public IReadOnlyList<StaticBatch> Batches => all;
+
+    public void BeginFrame() => frame++;
+
+    /// <summary>Notes the renderer for this frame; true when a batch draws it, false when it must be drawn on its own.</summary>
+    public bool Take(MeshRenderer renderer)
+    {
+        if (renderer.DeviceHandle is not RendererState state)
+        {
+            state = new RendererState();
+            renderer.DeviceHandle = state;
+        }
+        state.SeenFrame = frame;
+        state.Observe(renderer);
+        if (state.Batch is { } batch)
+        {
+            if (state.StillFrames > 0) return true;
+            state.Batch = null;
+            batch.MarkDirty();
+            return false;
+        }
+        if (state.StillFrames < SettleFrames || !CanBatch(renderer)) return false;
+        var look = BatchLook.Of(renderer.Material!);
+        var center = renderer.WorldBounds.Center;
+        var key = (look, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
+        if (!batches.TryGetValue(key, out var target))
+        {
+            target = new StaticBatch(key);
+            batches[key] = target;
+            all.Add(target);
+        }
+        target.Add(renderer);
+        state.Batch = target;
+        return true;
+    }
+
+    /// <summary>After every renderer was taken: batches drop what left and bake again where needed.</summary>
+    public void EndFrame()
+    {
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var batch = all[i];
+            batch.Refresh(frame);
+            if (!batch.IsEmpty) continue;
+            batches.Remove(batch.Key);
+            all.RemoveAt(i);
+            batch.Dispose();
+        }
+    }
+
+    static bool CanBatch(MeshRenderer renderer) =>
+        !renderer.Material!.IsBlended && renderer.Mesh!.VertexCount <= MaxMemberVertices && !float.IsNaN(renderer.WorldBounds.Center.X);
+
+    public void Dispose()
+    {
+        foreach (var batch in all) batch.Dispose();
+        all.Clear();
+        batches.Clear();
+    }
+}

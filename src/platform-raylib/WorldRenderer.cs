@@ -1,0 +1,198 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using ZombieHunt.Platform.Rendering;
+
+namespace ZombieHunt.Platform.Raylib;
+
+/// <summary>
+/// Draws the world from the main camera: the sky, then the batches of still renderers and the other opaque surfaces
+/// front to back, then see-through ones back to front with depth writes off. Renderers wholly outside the view are skipped. The world's axes (+Z forward, +X
+/// right, Y up, clockwise front faces) reach the GPU unchanged: the projection takes +Z as depth, so only the culled
+/// face is swapped here. Nothing is allocated per frame once the draw lists have grown to the scene.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    readonly GpuResources gpu;
+    readonly LitShader? shader;
+    readonly FrameLighting lighting = new();
+    readonly LightPicker lights = new();
+    readonly SkyDome sky = new();
+    readonly StaticBatcher batcher = new();
+    readonly DrawList<StaticBatch> still = new(frontToBack: true);
+    readonly DrawList<MeshRenderer> opaque = new(frontToBack: true);
+    readonly DrawList<MeshRenderer> blended = new(frontToBack: false);
+
+    public WorldRenderer(GpuResources gpu, Log log)
+    {
+        this.gpu = gpu;
+        shader = LitShader.TryLoad(log);
+    }
+
+    /// <summary>Draw calls of the last frame's world: batches of still renderers plus the renderers drawn on their own.</summary>
+    public int DrawCallsLastFrame { get; private set; }
+
+    /// <summary>Renderers merged into batches in the last frame.</summary>
+    public int BatchedLastFrame { get; private set; }
+
+    public void Draw(Engine engine, int width, int height)
+    {
+        DrawCallsLastFrame = 0;
+        var camera = Camera.Main(engine);
+        var settings = RenderSettings.Current(engine);
+        if (camera is null)
+        {
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        RL.ClearBackground(Convert.ToRaylib(settings is { Sky: true } ? settings.SkyHorizon : camera.BackgroundColor));
+        if (shader is null) return;
+
+        float aspect = (float)width / Math.Max(1, height);
+        var view = camera.ViewMatrix;
+        var viewProjection = view * Projection(camera, aspect);
+        var frustum = camera.Frustum(aspect);
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        lights.Gather(engine, frustum, eye, settings, lighting);
+        Sort(engine, frustum, eye, forward);
+
+        Rlgl.DrawRenderBatchActive();
+        shader.Begin(lighting.PointCount);
+        shader.Active.SetFrame(viewProjection, eye, forward, lighting);
+        if (settings is { Sky: true }) DrawSky(settings, camera, eye);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        DrawBatches();
+        DrawAll(opaque);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        DrawAll(blended);
+
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        LitShader.End();
+        DrawCallsLastFrame = still.Count + opaque.Count + blended.Count;
+    }
+
+    void Sort(Engine engine, in ViewFrustum frustum, Vector3 eye, Vector3 forward)
+    {
+        still.Clear();
+        opaque.Clear();
+        blended.Clear();
+        batcher.BeginFrame();
+        var renderers = engine.Registry<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Mesh is null || renderer.Material is null || renderer.Mesh.TriangleCount == 0) continue;
+            if (batcher.Take(renderer)) continue;
+            var bounds = renderer.WorldBounds;
+            var center = bounds.Center;
+            if (!frustum.Intersects(center, bounds.Extents.Length())) continue;
+            float depth = Vector3.Dot(center - eye, forward);
+            (renderer.Material.IsBlended ? blended : opaque).Add(renderer, depth);
+        }
+        batcher.EndFrame();
+        int batched = 0;
+        foreach (var batch in batcher.Batches)
+        {
+            batched += batch.MemberCount;
+            var bounds = batch.Bounds;
+            if (!frustum.Intersects(bounds.Center, bounds.Extents.Length())) continue;
+            still.Add(batch, Vector3.Dot(bounds.Center - eye, forward));
+        }
+        BatchedLastFrame = batched;
+        still.Sort();
+        opaque.Sort();
+        blended.Sort();
+    }
+
+    void DrawBatches()
+    {
+        for (int i = 0; i < still.Count; i++)
+        {
+            var batch = still[i];
+            var look = batch.Look;
+            Rlgl.EnableTexture(look.Texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(look.Texture).Id);
+            if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
+            shader!.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, Vector4.One, look.TextureScale, !look.Unlit, look.DoubleSided);
+            batch.Draw();
+            if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    void DrawAll(DrawList<MeshRenderer> list)
+    {
+        uint boundTexture = uint.MaxValue;
+        bool culling = true;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var renderer = list[i];
+            var material = renderer.Material!;
+            var model = renderer.Transform.LocalToWorld;
+            if (!Matrix4x4.Invert(model, out var inverse)) continue;
+            bool mirrored = model.GetDeterminant() < 0f;
+            uint texture = material.Texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(material.Texture).Id;
+            if (texture != boundTexture)
+            {
+                Rlgl.EnableTexture(texture);
+                boundTexture = texture;
+            }
+            bool wantCulling = !material.DoubleSided;
+            if (wantCulling != culling)
+            {
+                if (wantCulling) Rlgl.EnableBackfaceCulling();
+                else Rlgl.DisableBackfaceCulling();
+                culling = wantCulling;
+            }
+            if (mirrored) Rlgl.SetCullFace(CullBack);
+            shader!.Active.SetObject(model, Matrix4x4.Transpose(inverse), material.DrawColor.ToVector4(), material.TextureScale, !material.Unlit, material.DoubleSided);
+            gpu.Mesh(renderer.Mesh!).Draw();
+            if (mirrored) Rlgl.SetCullFace(CullFront);
+        }
+    }
+
+    void DrawSky(RenderSettings settings, Camera camera, Vector3 eye)
+    {
+        var mesh = sky.Mesh(settings.SkyTop, settings.SkyHorizon);
+        float radius = MathF.Max(camera.NearClip * 4f, camera.FarClip * 0.5f);
+        var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+        shader!.Active.SetObject(model, Matrix4x4.Identity, Vector4.One, 1f, isLit: false, isTwoSided: true);
+        gpu.Mesh(mesh).Draw();
+    }
+
+    /// <summary>A GL projection for the camera's own axes with +Z ahead: clip W is the distance along the view.</summary>
+    static Matrix4x4 Projection(Camera camera, float aspect)
+    {
+        float near = MathF.Max(0.001f, camera.NearClip);
+        float far = MathF.Max(near + 0.01f, camera.FarClip);
+        float f = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        return new Matrix4x4(
+            f / aspect, 0f, 0f, 0f,
+            0f, f, 0f, 0f,
+            0f, 0f, (far + near) / (far - near), 1f,
+            0f, 0f, -2f * far * near / (far - near), 0f);
+    }
+
+    public void Dispose()
+    {
+        batcher.Dispose();
+        shader?.Dispose();
+    }
+}
