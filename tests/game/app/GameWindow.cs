@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace ZombieHunt.Game.Tests.App;
+
+/// <summary>Runs the real executable in a window — under Xvfb where there is no display — and reads its screenshot.</summary>
+internal static class GameWindow
+{
+    public sealed record Run(int ExitCode, string Output, string Screenshot, string Report);
+
+    public static Run Start(string name, params string[] arguments)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"zombiehunt-window-{name}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        string shot = Path.Combine(folder, "shot.png");
+        string report = Path.Combine(folder, "report.json");
+        string game = Path.Combine(AppContext.BaseDirectory, "ZombieHunt.dll");
+        var gameArguments = new List<string> { game, "--offline", "--data-dir", Path.Combine(folder, "data"), "--screenshot", shot, "--report", report };
+        gameArguments.AddRange(arguments);
+
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var start = new ProcessStartInfo(hasDisplay ? "dotnet" : "xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (!hasDisplay)
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+        foreach (var a in gameArguments) start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish: {stderr.Result}");
+        }
+        return new Run(process.ExitCode, stdout.Result + stderr.Result, shot, report);
+    }
+
+    /// <summary>How many distinct colours a sparse grid of the image holds; a blank frame has one.</summary>
+    public static int DistinctColours(string png)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            var colours = new HashSet<int>();
+            for (int y = 0; y < image.Height; y += 9)
+                for (int x = 0; x < image.Width; x += 9)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add(c.R << 16 | c.G << 8 | c.B);
+                }
+            return colours.Count;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

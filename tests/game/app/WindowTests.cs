@@ -1,0 +1,42 @@
+using System.Text.Json;
+
+namespace ZombieHunt.Game.Tests.App;
+
+public class WindowTests
+{
+    [Fact]
+    public void The_game_opens_its_window_and_draws_the_menu()
+    {
+        var run = GameWindow.Start("menu", "--frames", "60");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.True(GameWindow.DistinctColours(run.Screenshot) > 50, "the menu screenshot is blank");
+        using var report = JsonDocument.Parse(File.ReadAllText(run.Report));
+        Assert.Equal(60, report.RootElement.GetProperty("frames").GetInt32());
+        Assert.Equal(0, report.RootElement.GetProperty("sceneIndex").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--windowed", "big")]
+    [InlineData("--no-such-option")]
+    [InlineData("--screenshot", "x.png")]
+    public void Bad_options_are_refused_with_a_message(params string[] arguments)
+    {
+        Assert.Null(ZombieHunt.App.Options.Parse(arguments, out var message));
+        Assert.False(string.IsNullOrEmpty(message));
+    }
+
+    [Fact]
+    public void An_unknown_option_prints_the_usage_and_exits_with_2()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ZombieHunt.dll"));
+        start.ArgumentList.Add("--bogus");
+        using var process = System.Diagnostics.Process.Start(start)!;
+        string error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.Equal(2, process.ExitCode);
+        Assert.Contains("Usage: ZombieHunt", error);
+    }
+}
