@@ -10,18 +10,22 @@ internal sealed class RendererState
     public int MeshVersion;
     public Material? Material;
     public Rendering.Color Color;
+    public BatchLook Look;
+    public bool Blended;
     public int StillFrames;
     public StaticBatch? Batch;
     public long SeenFrame;
 
-    /// <summary>Counts the frames in which nothing that shows (place, mesh, material, colour) changed.</summary>
+    /// <summary>Counts the frames in which nothing that shows (place, mesh, material, its colour and look) changed.</summary>
     public void Observe(MeshRenderer renderer)
     {
         var mesh = renderer.Mesh!;
         var material = renderer.Material!;
         var color = material.DrawColor;
+        var look = BatchLook.Of(material);
+        bool blended = material.IsBlended;
         int version = renderer.Transform.Version;
-        if (version == TransformVersion && mesh == Mesh && mesh.Version == MeshVersion && material == Material && color == Color)
+        if (version == TransformVersion && mesh == Mesh && mesh.Version == MeshVersion && material == Material && color == Color && look == Look && blended == Blended)
         {
             if (StillFrames < int.MaxValue) StillFrames++;
             return;
@@ -31,6 +35,8 @@ internal sealed class RendererState
         MeshVersion = mesh.Version;
         Material = material;
         Color = color;
+        Look = look;
+        Blended = blended;
         StillFrames = 0;
     }
 }

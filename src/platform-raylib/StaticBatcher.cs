@@ -19,7 +19,7 @@ internal sealed class StaticBatcher : IDisposable
     readonly List<StaticBatch> all = new();
     long frame;
 
-    public IReadOnlyList<StaticBatch> Batches => all;
+    public List<StaticBatch> Batches => all;
 
     public void BeginFrame() => frame++;
 

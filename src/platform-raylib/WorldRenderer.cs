@@ -106,8 +106,10 @@ internal sealed class WorldRenderer : IDisposable
         }
         batcher.EndFrame();
         int batched = 0;
-        foreach (var batch in batcher.Batches)
+        var batches = batcher.Batches;
+        for (int i = 0; i < batches.Count; i++)
         {
+            var batch = batches[i];
             batched += batch.MemberCount;
             var bounds = batch.Bounds;
             if (!frustum.Intersects(bounds.Center, bounds.Extents.Length())) continue;
@@ -137,6 +139,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         uint boundTexture = uint.MaxValue;
         bool culling = true;
+        bool additive = false;
         for (int i = 0; i < list.Count; i++)
         {
             var renderer = list[i];
@@ -157,11 +160,18 @@ internal sealed class WorldRenderer : IDisposable
                 else Rlgl.DisableBackfaceCulling();
                 culling = wantCulling;
             }
+            if (material.Additive != additive)
+            {
+                additive = material.Additive;
+                Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            }
             if (mirrored) Rlgl.SetCullFace(CullBack);
             shader!.Active.SetObject(model, Matrix4x4.Transpose(inverse), material.DrawColor.ToVector4(), material.TextureScale, !material.Unlit, material.DoubleSided);
             gpu.Mesh(renderer.Mesh!).Draw();
             if (mirrored) Rlgl.SetCullFace(CullFront);
         }
+        if (additive) Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (!culling) Rlgl.EnableBackfaceCulling();
     }
 
     void DrawSky(RenderSettings settings, Camera camera, Vector3 eye)

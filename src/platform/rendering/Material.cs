@@ -28,6 +28,8 @@ public sealed class Material
     public bool Unlit { get; set; }
     /// <summary>Transparent materials blend by alpha and are drawn after the opaque ones; so is any material whose draw colour has alpha below 1.</summary>
     public bool Transparent { get; set; }
+    /// <summary>Adds its colour to what lies behind instead of covering it (flashes, glows); drawn with the see-through surfaces.</summary>
+    public bool Additive { get; set; }
     /// <summary>Both sides of each triangle are drawn (leaves, flashes, thin sheets).</summary>
     public bool DoubleSided { get; set; }
     /// <summary>Texture repeats across the surface.</summary>
@@ -75,7 +77,7 @@ public sealed class Material
     public Color DrawColor => hasTint ? color * tint : color;
 
     /// <summary>Whether the drawing blends this surface over what lies behind it.</summary>
-    public bool IsBlended => Transparent || DrawColor.A < 0.999f;
+    public bool IsBlended => Transparent || Additive || DrawColor.A < 0.999f;
 
     public Material Clone(string? name = null)
     {
@@ -83,6 +85,7 @@ public sealed class Material
         {
             Unlit = Unlit,
             Transparent = Transparent,
+            Additive = Additive,
             DoubleSided = DoubleSided,
             TextureScale = TextureScale,
             tint = tint,
