@@ -79,9 +79,11 @@ public sealed class PreferenceStore : IDisposable
         if (!unsaved || file is not { CanSave: true }) return;
         if (double.IsFinite(realElapsedSeconds) && realElapsedSeconds > 0) unsavedFor += realElapsedSeconds;
         if (pendingSave is not null || unsavedFor < SaveDelaySeconds) return;
-        string content = TakeSnapshot();
-        pendingSave = Task.Run(() => File.Save(content));
+        StartSave(TakeSnapshot());
     }
+
+    // Kept apart from Tick: a lambda capturing a local there would allocate its closure on every call.
+    void StartSave(string content) => pendingSave = Task.Run(() => File.Save(content));
 
     /// <summary>Writes every unsaved change now. False (with a warning in the log) if the file could not be written.</summary>
     public bool Flush()
