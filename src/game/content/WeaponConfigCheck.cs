@@ -52,7 +52,7 @@ public static class WeaponConfigCheck
 
     static void CheckLook(WeaponLook look, Action<string> fault)
     {
-        if (!(look.Scale > 0f) || !float.IsFinite(look.Scale)) fault($"model scale {look.Scale} must be above 0.");
+        if (!(look.Length > 0f) || !float.IsFinite(look.Length)) fault($"model length {look.Length} must be above 0.");
         if (!(look.HoldDistance > 0f)) fault($"hold distance {look.HoldDistance} must be above 0 (the model would sit behind the eye).");
     }
 

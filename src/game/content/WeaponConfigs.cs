@@ -17,15 +17,16 @@ public enum WeaponKind
 }
 
 /// <summary>
-/// The look of a weapon in hand. <see cref="Mesh"/> is built in the store's frame (muzzle along +X, about a metre for a
-/// rifle); in hand it is turned to point along +Z and scaled. Points are in that same store frame.
+/// The look of a weapon in hand. <see cref="Mesh"/> is the model shared with the store, its muzzle along +X; in hand it
+/// is turned to point along +Z. Points are in the model's frame measured from the middle of its bounds, in lengths of
+/// the model (x 0.5 is the front end), so they hold whatever size and placement the store gives the mesh.
 /// </summary>
-/// <param name="Scale">Store size to hand size.</param>
-/// <param name="SightHeight">Height of the line of sight in the store frame; the model hangs so that it meets the view axis.</param>
-/// <param name="HoldDistance">How far in front of the eye the model's centre sits, in metres.</param>
+/// <param name="Length">Length of the model in hand, in metres.</param>
+/// <param name="Sight">A point on the line of sight; the model hangs so that the view axis runs through it.</param>
+/// <param name="HoldDistance">How far in front of the eye the middle of the model sits, in metres.</param>
 /// <param name="Muzzle">Where shots and the flash leave the weapon.</param>
 /// <param name="ShellEject">Where spent shells leave the weapon.</param>
-public sealed record WeaponLook(Func<Mesh> Mesh, float Scale, float SightHeight, float HoldDistance, Vector3 Muzzle, Vector3 ShellEject);
+public sealed record WeaponLook(Func<Mesh> Mesh, float Length, Vector3 Sight, float HoldDistance, Vector3 Muzzle, Vector3 ShellEject);
 
 /// <summary>One weapon's configuration: its names, kind, look, and the field values it gives its <see cref="WeaponBehavior"/>.</summary>
 /// <param name="Values">Sets the weapon's own values; every field it leaves alone keeps the class default.</param>
@@ -64,8 +65,8 @@ public static class WeaponConfigs
     public static readonly IReadOnlyList<WeaponConfig> All =
     [
         new(WeaponNames.M1911, "Pickup_M1911", WeaponKind.Magazine,
-            new(() => WeaponDisplayModels.Build(0), Scale: 0.36f, SightHeight: 0.19f, HoldDistance: 0.30f,
-                Muzzle: new(0.33f, 0.13f, 0f), ShellEject: new(0.05f, 0.17f, -0.045f)),
+            new(() => WeaponDisplayModels.Build(0), Length: 0.24f, Sight: new(0f, 0.334f, 0f), HoldDistance: 0.30f,
+                Muzzle: new(0.5f, 0.244f, 0f), ShellEject: new(0.078f, 0.304f, -0.068f)),
             w =>
             {
                 w.semiAuto = true;
@@ -90,8 +91,8 @@ public static class WeaponConfigs
                 Hold(w, unzoomX: 0.075f, unzoomY: -0.05f);
             }),
         new(WeaponNames.Shotgun, "Pickup_Shotgun", WeaponKind.RoundByRound,
-            new(() => WeaponDisplayModels.Build(1), Scale: 0.5f, SightHeight: 0.14f, HoldDistance: 0.35f,
-                Muzzle: new(0.71f, 0.09f, 0f), ShellEject: new(-0.23f, 0.09f, -0.045f)),
+            new(() => WeaponDisplayModels.Build(1), Length: 0.79f, Sight: new(0f, 0.096f, 0f), HoldDistance: 0.31f,
+                Muzzle: new(0.5f, 0.065f, 0f), ShellEject: new(-0.096f, 0.065f, -0.028f)),
             w =>
             {
                 w.semiAuto = true;
@@ -117,8 +118,8 @@ public static class WeaponConfigs
                 Hold(w, unzoomX: 0.085f, unzoomY: -0.06f);
             }),
         new(WeaponNames.MP5, "Pickup_MP5", WeaponKind.Magazine,
-            new(() => WeaponDisplayModels.Build(2), Scale: 0.55f, SightHeight: 0.18f, HoldDistance: 0.32f,
-                Muzzle: new(0.52f, 0.07f, 0f), ShellEject: new(0.05f, 0.09f, -0.035f)),
+            new(() => WeaponDisplayModels.Build(2), Length: 0.55f, Sight: new(0f, 0.203f, 0f), HoldDistance: 0.33f,
+                Muzzle: new(0.5f, 0.093f, 0f), ShellEject: new(0.032f, 0.113f, -0.035f)),
             w =>
             {
                 w.bulletsPerClip = 30;
@@ -140,8 +141,8 @@ public static class WeaponConfigs
                 Hold(w, unzoomX: 0.085f, unzoomY: -0.055f);
             }),
         new(WeaponNames.AK47, "Pickup_AK47", WeaponKind.Magazine,
-            new(() => WeaponDisplayModels.Build(3), Scale: 0.6f, SightHeight: 0.15f, HoldDistance: 0.38f,
-                Muzzle: new(0.655f, 0.07f, 0f), ShellEject: new(0f, 0.10f, -0.04f)),
+            new(() => WeaponDisplayModels.Build(3), Length: 0.77f, Sight: new(0f, 0.177f, 0f), HoldDistance: 0.39f,
+                Muzzle: new(0.5f, 0.115f, 0f), ShellEject: new(-0.01f, 0.138f, -0.031f)),
             w =>
             {
                 w.bulletsPerClip = 30;
@@ -167,8 +168,8 @@ public static class WeaponConfigs
                 Hold(w, unzoomX: 0.09f, unzoomY: -0.06f);
             }),
         new(WeaponNames.M4, "Pickup_M4", WeaponKind.Magazine,
-            new(() => WeaponDisplayModels.Build(4), Scale: 0.62f, SightHeight: 0.2f, HoldDistance: 0.36f,
-                Muzzle: new(0.665f, 0.08f, 0f), ShellEject: new(0.02f, 0.10f, -0.035f)),
+            new(() => WeaponDisplayModels.Build(4), Length: 0.73f, Sight: new(0f, 0.168f, 0f), HoldDistance: 0.41f,
+                Muzzle: new(0.5f, 0.067f, 0f), ShellEject: new(-0.047f, 0.084f, -0.03f)),
             w =>
             {
                 w.fireModeSelectable = true;
@@ -194,8 +195,8 @@ public static class WeaponConfigs
                 Hold(w, unzoomX: 0.09f, unzoomY: -0.06f);
             }),
         new(WeaponNames.Sniper, "Pickup_Sniper", WeaponKind.Magazine,
-            new(() => WeaponDisplayModels.Build(5), Scale: 0.55f, SightHeight: 0.23f, HoldDistance: 0.45f,
-                Muzzle: new(1.21f, 0.10f, 0f), ShellEject: new(-0.14f, 0.10f, -0.04f)),
+            new(() => WeaponDisplayModels.Build(5), Length: 1.09f, Sight: new(0f, 0.091f, -0.018f), HoldDistance: 0.57f,
+                Muzzle: new(0.5f, 0.025f, -0.018f), ShellEject: new(-0.18f, 0.025f, -0.038f)),
             w =>
             {
                 w.semiAuto = true;
@@ -218,14 +219,16 @@ public static class WeaponConfigs
                 w.reloadTime = 2.8f;
                 w.zoomFOV = 15f;
                 w.zoomSensitivity = 0.15f;
+                // Aiming brings the eye just past the scope's front lens, so the scope itself never fills the view.
+                w.weaponZoomZPosition = -0.62f;
                 w.spawnShell = true;
                 w.shellRBPoolIndex = WeaponPoolEntries.RifleShell;
                 w.shellEjectDelay = 0.6f;
                 Hold(w, unzoomX: 0.09f, unzoomY: -0.065f);
             }),
         new(WeaponNames.FragGrenade, "Pickup_Grenade", WeaponKind.Magazine,
-            new(() => WeaponDisplayModels.Build(6), Scale: 0.3f, SightHeight: 0f, HoldDistance: 0.3f,
-                Muzzle: new(0f, 0.23f, 0f), ShellEject: new(0f, 0.23f, 0f)),
+            new(() => WeaponDisplayModels.Build(6), Length: 0.09f, Sight: Vector3.Zero, HoldDistance: 0.3f,
+                Muzzle: new(0f, 0.7f, 0f), ShellEject: new(0f, 0.7f, 0f)),
             w =>
             {
                 w.doReload = false;
@@ -252,8 +255,8 @@ public static class WeaponConfigs
                 Hold(w, unzoomX: 0.11f, unzoomY: -0.09f);
             }),
         new(BowName, "Pickup_Bow", WeaponKind.Magazine,
-            new(BowModel.Build, Scale: 0.55f, SightHeight: 0f, HoldDistance: 0.34f,
-                Muzzle: new(0.56f, 0f, 0f), ShellEject: new(-0.13f, 0f, 0f)),
+            new(BowModel.Build, Length: 0.45f, Sight: BowModel.InModelLengths(BowModel.Nock), HoldDistance: 0.5f,
+                Muzzle: BowModel.InModelLengths(BowModel.ArrowTip), ShellEject: BowModel.InModelLengths(BowModel.Nock)),
             w =>
             {
                 w.fireOnRelease = true;
@@ -276,7 +279,7 @@ public static class WeaponConfigs
                 w.useWeaponKick = false;
                 w.useBarrelSmoke = false;
                 w.fireableUnderwater = false;
-                Hold(w, unzoomX: -0.06f, unzoomY: -0.04f);
+                Hold(w, unzoomX: -0.03f, unzoomY: -0.05f);
             }),
     ];
 

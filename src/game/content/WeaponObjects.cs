@@ -17,7 +17,7 @@ namespace ZombieHunt.Game.Content;
 ///         "Muzzle"   muzzleFlash: the flash quad, invisible until a shot
 ///         "ShellEject"  shellEjectPosition and shellEjectPositionZoom
 /// </code>
-/// The model hangs so that its line of sight runs along the holder's forward axis.
+/// The model hangs so that its line of sight runs along the weapon's forward axis: aiming needs no sideways offset.
 /// </summary>
 public static class WeaponObjects
 {
@@ -54,16 +54,21 @@ public static class WeaponObjects
     {
         var look = config.Look;
         var mesh = look.Mesh();
+        var bounds = mesh.Bounds;
+        if (!(bounds.Size.X > 0f)) throw new WeaponConfigException([$"Weapon '{config.Name}': its model has no length."]);
+        float scale = look.Length / bounds.Size.X;
         var material = new Material(config.Name, Color.White);
 
         var weapon = scene.CreateObject(config.Name, holder);
         weapon.SetActive(false);
         var pose = scene.CreateObject(WeaponClips.PoseNode, weapon.Transform);
-        var model = scene.CreateObject(ModelNode, new Vector3(0f, -look.SightHeight * look.Scale, look.HoldDistance), pose.Transform);
+        var sight = HandPoint(look, look.Sight);
+        var model = scene.CreateObject(ModelNode, new Vector3(-sight.X, -sight.Y, look.HoldDistance), pose.Transform);
         var anim = scene.CreateObject(WeaponClips.AnimNode, model.Transform);
-        var body = scene.CreateObject(MeshNode, anim.Transform);
+        // The middle of the model's bounds goes to the "Anim" node, where the look's points are measured from.
+        var body = scene.CreateObject(MeshNode, -Vector3.Transform(bounds.Center * scale, ToHand), anim.Transform);
         body.Transform.LocalRotation = ToHand;
-        body.Transform.LocalScale = new Vector3(look.Scale);
+        body.Transform.LocalScale = new Vector3(scale);
         AddRenderer(body, mesh, material);
         var muzzle = scene.CreateObject(MuzzleNode, HandPoint(look, look.Muzzle), anim.Transform);
         var flash = AddFlash(muzzle, config.Name);
@@ -84,18 +89,18 @@ public static class WeaponObjects
         behavior.ignoreMeshShading = flash;
         behavior.shellEjectPosition = eject.Transform;
         behavior.shellEjectPositionZoom = eject.Transform;
-        behavior.weaponDropObj = BuildPickup(scene, config, mesh, material, pickupParent);
+        behavior.weaponDropObj = BuildPickup(scene, config, mesh, scale, material, pickupParent);
         weapon.AddComponent(behavior);
         return weapon;
     }
 
-    /// <summary>A point of the store frame in the "Anim" node's frame.</summary>
-    public static Vector3 HandPoint(WeaponLook look, Vector3 storePoint) => Vector3.Transform(storePoint * look.Scale, ToHand);
+    /// <summary>A point of the look (in model lengths from the model's middle) in the "Anim" node's frame.</summary>
+    public static Vector3 HandPoint(WeaponLook look, Vector3 point) => Vector3.Transform(point * look.Length, ToHand);
 
-    static SceneObject BuildPickup(Scene scene, WeaponConfig config, Mesh mesh, Material material, Transform parent)
+    static SceneObject BuildPickup(Scene scene, WeaponConfig config, Mesh mesh, float scale, Material material, Transform parent)
     {
         var pickup = scene.CreateObject(config.PickupName, parent);
-        pickup.Transform.LocalScale = new Vector3(config.Look.Scale);
+        pickup.Transform.LocalScale = new Vector3(scale);
         AddRenderer(pickup, mesh, material);
         return pickup;
     }

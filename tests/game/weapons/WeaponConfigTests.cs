@@ -62,7 +62,7 @@ public class WeaponConfigTests
         { "M1911", c => Change(c, w => w.ammo = w.maxAmmo + 1), "ammo" },
         { "Bow", c => Change(c, w => w.projectilePoolIndex = 0), "projectile" },
         { "Frag Grenade", c => c with { PickupName = "Grenade" }, "Pickup_" },
-        { "MP5", c => c with { Look = c.Look with { Scale = 0f } }, "scale" },
+        { "MP5", c => c with { Look = c.Look with { Length = 0f } }, "length" },
         { "Shotgun", c => Change(c, w => throw new InvalidOperationException("no such clip")), "no such clip" },
     };
 

@@ -33,7 +33,10 @@ public class WeaponObjectTests
             Assert.Same(w.weaponDropObj, scene.FindIncludingInactive(config.PickupName));
             Assert.Equal(config.Configured().damage, w.damage);
             Assert.Equal(WeaponConfigs.ShotLayers, w.bulletMask);
-            Assert.NotNull(w.weaponMesh!.Transform.Find("Anim/Mesh")!.SceneObject.GetComponent<MeshRenderer>()!.Mesh);
+            var anim = w.weaponMesh!.Transform.Find("Anim")!;
+            var renderer = anim.Find("Mesh")!.SceneObject.GetComponent<MeshRenderer>()!;
+            Assert.True(Vector3.Distance(renderer.WorldBounds.Center, anim.Position) < 1e-4f, $"{config.Name}: the model's middle is off its node");
+            Assert.Equal(config.Look.Length, renderer.WorldBounds.Size.Z, 3);
             Assert.Equal("Muzzle", w.muzzleFlash!.SceneObject.Name);
             Assert.Same(w.shellEjectPosition, w.shellEjectPositionZoom);
             var clips = w.weaponMesh.GetComponent<ClipPlayer>()!;
