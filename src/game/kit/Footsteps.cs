@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
+using ZombieHunt.Platform.Terrain;
 
 namespace ZombieHunt.Game.Kit;
 
@@ -62,6 +63,9 @@ public sealed partial class Footsteps : Component
     public AudioClip[] foliageRustles = [];
     /// <summary>The source that plays the steps; created at start.</summary>
     public AudioSource? aSource;
+    /// <summary>The active terrain, taken at start.</summary>
+    public Terrain? terrain;
+    public TerrainData? terrainData;
     /// <summary>World position of the active terrain.</summary>
     public Vector3 terrainPos;
 }
