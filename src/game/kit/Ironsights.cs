@@ -56,8 +56,8 @@ public sealed partial class Ironsights : Component
     public float zPosRecNext;
     /// <summary>Current backward recoil offset.</summary>
     public float zPosRec;
-    // Smoothing velocities.
-    public float dampVel;
+    // Smoothing velocities (dampVel: the weapon position, one per axis).
+    public Vector3 dampVel;
     public float recZDamp;
     public float dampFOV;
     public float dampVel2;
