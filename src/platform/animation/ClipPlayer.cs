@@ -19,7 +19,10 @@ public sealed class ClipPlayer : Component, IAnimated
     readonly Dictionary<string, ClipState> detached = new();
     AnimationClip? defaultClip;
 
-    /// <summary>The clip <see cref="Play()"/> plays, and the one started when the player is enabled with <see cref="PlayAutomatically"/>.</summary>
+    /// <summary>
+    /// The clip <see cref="Play()"/> plays. With <see cref="PlayAutomatically"/> it starts whenever the player is
+    /// enabled, and on the player's first frame if nothing plays by then.
+    /// </summary>
     public AnimationClip? Clip
     {
         get => defaultClip;
@@ -31,8 +34,6 @@ public sealed class ClipPlayer : Component, IAnimated
     }
 
     public bool PlayAutomatically { get; set; } = true;
-
-    public int ClipCount => states.Count;
 
     /// <summary>The state of the named clip, or a detached one (writes ignored) when the player lacks it.</summary>
     public ClipState this[string name]
@@ -141,6 +142,12 @@ public sealed class ClipPlayer : Component, IAnimated
     {
         Engine.Registry<IAnimated>().Add(this);
         if (PlayAutomatically) Play();
+    }
+
+    /// <summary>A player made in a running scene gets its default clip after it was enabled; it starts here instead.</summary>
+    protected override void Start()
+    {
+        if (PlayAutomatically && !IsPlaying()) Play();
     }
 
     protected override void OnDisable() => Engine.Registry<IAnimated>().Remove(this);

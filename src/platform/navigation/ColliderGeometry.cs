@@ -29,8 +29,6 @@ public sealed class ColliderGeometry : INavGeometry
 
     public Bounds Bounds { get; }
 
-    public int ColliderCount => colliders.Count;
-
     public void Rasterize(NavRaster raster)
     {
         foreach (var collider in colliders)

@@ -100,7 +100,6 @@ public sealed partial class NavGrid
     }
 
     internal float Height(int node) => heights[node];
-    internal int Area(int node) => area[node];
     internal int ColumnX(int node) => nodeX[node];
     internal int ColumnZ(int node) => nodeZ[node];
     internal int[] NodeX => nodeX;

@@ -182,6 +182,11 @@ public class ClipPlayerTests
         rig.Model.SetActive(false);
         rig.Model.SetActive(true);
         Assert.False(rig.Player.IsPlaying("Ready"));
+
+        var added = rig.Model.Engine.Scene.CreateObject("Pistol").AddComponent<ClipPlayer>();
+        added.Clip = Slide("Ready", 0f, 10f);
+        rig.Engine.Step(1, Dt);
+        Assert.True(added.IsPlaying("Ready"));
     }
 
     [Fact]
