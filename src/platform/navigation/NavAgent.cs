@@ -93,13 +93,12 @@ public sealed class NavAgent : Component
             return true;
         }
         int goal = grid!.NearestNode(target, NavGrid.SnapDistance);
-        if (HasPath && PathStatus == NavPathStatus.Complete && goal >= 0 && goal == plannedGoal)
-        {
-            pathEnd = grid.PointIn(goal, target);
-            corners[^1] = pathEnd;
-            return true;
-        }
-        return Replan();
+        if (!HasPath || goal < 0 || goal != plannedGoal) return Replan();
+        // PERF: chasers set their destination every frame; within the same cell only a complete path's end moves.
+        if (PathStatus != NavPathStatus.Complete) return true;
+        pathEnd = grid.PointIn(goal, target);
+        corners[^1] = pathEnd;
+        return true;
     }
 
     public void ResetPath()
@@ -231,7 +230,7 @@ public sealed class NavAgent : Component
             return true;
         }
         PathStatus = grid!.FindPath(node, Transform.Position, destination, corners);
-        plannedGoal = PathStatus == NavPathStatus.Complete ? grid.NearestNode(destination, NavGrid.SnapDistance) : -1;
+        plannedGoal = PathStatus == NavPathStatus.Invalid ? -1 : grid.NearestNode(destination, NavGrid.SnapDistance);
         if (corners.Count > 0) pathEnd = corners[^1];
         if (corners.Count < 2) corners.Clear();
         if (corners.Count == 0) corner = 0;
