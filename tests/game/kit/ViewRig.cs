@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Weapons;
@@ -99,8 +98,6 @@ public sealed class ViewRig
     /// <summary>The view's angle above the horizon, in degrees.</summary>
     public float ViewPitch => -EulerAngles.Signed(RigObject.Transform.EulerAngles.X);
     public float ViewYaw => EulerAngles.Signed(RigObject.Transform.EulerAngles.Y);
-
-    public static void AssertFinite(Vector3 v) => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z), $"not finite: {v}");
 
     static Platform.Audio.AudioClip Tone(string name) => new(name, new float[4800], 48000);
 }
