@@ -147,6 +147,12 @@ internal sealed class WorldRenderer : IDisposable
             var model = renderer.Transform.LocalToWorld;
             if (!Matrix4x4.Invert(model, out var inverse)) continue;
             bool mirrored = model.GetDeterminant() < 0f;
+            if (material.Additive != additive)
+            {
+                additive = material.Additive;
+                SwitchBlending(additive);
+                boundTexture = uint.MaxValue;
+            }
             uint texture = material.Texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(material.Texture).Id;
             if (texture != boundTexture)
             {
@@ -160,18 +166,20 @@ internal sealed class WorldRenderer : IDisposable
                 else Rlgl.DisableBackfaceCulling();
                 culling = wantCulling;
             }
-            if (material.Additive != additive)
-            {
-                additive = material.Additive;
-                Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
-            }
             if (mirrored) Rlgl.SetCullFace(CullBack);
             shader!.Active.SetObject(model, Matrix4x4.Transpose(inverse), material.DrawColor.ToVector4(), material.TextureScale, !material.Unlit, material.DoubleSided);
             gpu.Mesh(renderer.Mesh!).Draw();
             if (mirrored) Rlgl.SetCullFace(CullFront);
         }
-        if (additive) Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (additive) SwitchBlending(false);
         if (!culling) Rlgl.EnableBackfaceCulling();
+    }
+
+    // Raylib flushes its 2D batch on a blend change, which unbinds the program and the texture: bind the program again.
+    void SwitchBlending(bool additive)
+    {
+        Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+        shader!.Active.Begin();
     }
 
     void DrawSky(RenderSettings settings, Camera camera, Vector3 eye)
