@@ -5,6 +5,8 @@ public enum LightKind { Directional, Point, Spot }
 /// <summary>
 /// A directional light shines along its object's forward axis everywhere; a point light from its position out to its
 /// range; a spot light like a point light, within a cone of <see cref="SpotAngle"/> degrees around its forward axis.
+/// Light is worked out at the vertices, so a large flat surface needs subdivisions to show a point light's pool.
+/// The drawing takes the strongest directional light and the eight point or spot lights nearest the view.
 /// </summary>
 public sealed class Light : Component
 {

@@ -88,3 +88,28 @@ public class CameraTests
         Assert.Null(Camera.Main(engine));
     }
 }
+
+public class RendererBoundsTests
+{
+    [Fact]
+    public void World_bounds_follow_the_transform_and_the_mesh()
+    {
+        var engine = new Engine();
+        var obj = engine.StartEmptyScene().CreateObject("crate", new Vector3(10f, 0f, 0f));
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshBuilder.Box(new Vector3(2f, 1f, 1f));
+        Assert.Equal(new Bounds(new(9f, -0.5f, -0.5f), new(11f, 0.5f, 0.5f)), renderer.WorldBounds);
+
+        obj.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        obj.Transform.LocalScale = new Vector3(1f, 3f, 1f);
+        var turned = renderer.WorldBounds;
+        Assert.Equal(2f, turned.Size.Z, 4);
+        Assert.Equal(1f, turned.Size.X, 4);
+        Assert.Equal(3f, turned.Size.Y, 4);
+
+        var mesh = renderer.Mesh;
+        for (int i = 0; i < mesh.Vertices.Length; i++) mesh.Vertices[i] *= 2f;
+        mesh.MarkChanged();
+        Assert.Equal(6f, renderer.WorldBounds.Size.Y, 4);
+    }
+}
