@@ -10,15 +10,17 @@ namespace ZombieHunt.Platform.Raylib;
 /// per pixel by the depth along the view. With flat-shaded low-poly meshes per-vertex light is per-face light, the
 /// look wanted; a large surface needs subdivisions to catch a point light. Unlit surfaces take neither light nor fog.
 /// Matrices arrive as System.Numerics stores them, so the shader multiplies row vectors (<c>v * M</c>). Compiled in
-/// variants for 0, 2, 4 and 8 point lights; each frame uses the smallest that holds its lights.
+/// variants for 0, 2, 4 and 8 point lights, each for placed and for baked meshes; a frame uses the smallest that holds
+/// its lights.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
     static readonly int[] VariantLights = [0, 2, 4, MaxPointLights];
 
-    // POINT_LIGHTS is defined per compiled variant (with the version line put in front): a software GL runs a loop of constant length unrolled, where a
-    // loop bounded by a uniform costs about as much as the rest of the vertex shader even when it runs no turn.
+    // POINT_LIGHTS and BAKED are defined per compiled variant, the version line in front. A software GL runs a loop of
+    // constant length unrolled, where a loop bounded by a uniform costs about as much as the rest of the vertex shader
+    // even when it runs no turn. BAKED meshes are already in world space with unit normals: two matrix products fewer.
     const string VertexSource = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -43,13 +45,21 @@ internal sealed class LitShader : IDisposable
         out float depth;
         float facing(float d) { return mix(max(d, 0.0), abs(d), twoSided); }
         void main() {
+        #if BAKED
+            vec4 world = vec4(vertexPosition, 1.0);
+        #else
             vec4 world = vec4(vertexPosition, 1.0) * model;
+        #endif
             uv = vertexTexCoord * uvScale;
             // Depth along the view is affine in the world position, so it interpolates exactly across any triangle.
             depth = dot(world.xyz - cameraPosition, cameraForward);
             gl_Position = world * viewProjection;
             if (lit == 0) { shade = vertexColor; return; }
+        #if BAKED
+            vec3 n = vertexNormal;
+        #else
             vec3 n = normalize((vec4(vertexNormal, 0.0) * normalMatrix).xyz);
+        #endif
             vec3 light = ambient * (0.8 + 0.2 * n.y) + sunColor * facing(dot(n, -sunDirection));
             for (int i = 0; i < POINT_LIGHTS; i++) {
                 vec3 toLight = pointPositionRange[i].xyz - world.xyz;
@@ -84,50 +94,79 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    readonly LitShaderProgram[] variants;
+    readonly LitShaderProgram[] objects;
+    readonly LitShaderProgram[] baked;
+    int lightVariant;
 
-    LitShader(LitShaderProgram[] variants)
+    LitShader(LitShaderProgram[] objects, LitShaderProgram[] baked)
     {
-        this.variants = variants;
-        Active = variants[0];
+        this.objects = objects;
+        this.baked = baked;
+        Active = objects[0];
     }
 
-    /// <summary>The variant chosen by <see cref="Begin"/> for this frame's lights.</summary>
+    /// <summary>The program the next draws use: set by <see cref="UseObjects"/> or <see cref="UseBaked"/>.</summary>
     public LitShaderProgram Active { get; private set; }
 
     /// <summary>Compiles the variants, or logs why not and returns null (the world then stays undrawn, the screen still works).</summary>
     public static LitShader? TryLoad(Log log)
     {
-        var variants = new LitShaderProgram[VariantLights.Length];
-        for (int i = 0; i < variants.Length; i++)
+        var objects = new LitShaderProgram[VariantLights.Length];
+        var baked = new LitShaderProgram[VariantLights.Length];
+        var made = new List<LitShaderProgram>();
+        for (int i = 0; i < VariantLights.Length; i++)
         {
-            var program = LitShaderProgram.TryCompile($"#version 330\n#define POINT_LIGHTS {VariantLights[i]}\n{VertexSource}", FragmentSource);
-            if (program is not null)
+            var forObjects = Compile(VariantLights[i], isBaked: false);
+            var forBaked = Compile(VariantLights[i], isBaked: true);
+            if (forObjects is not null) made.Add(forObjects);
+            if (forBaked is not null) made.Add(forBaked);
+            if (forObjects is null || forBaked is null)
             {
-                variants[i] = program;
-                continue;
+                foreach (var program in made) program.Dispose();
+                log.Error("The world shader did not compile; the 3D view stays empty.");
+                return null;
             }
-            for (int j = 0; j < i; j++) variants[j].Dispose();
-            log.Error("The world shader did not compile; the 3D view stays empty.");
-            return null;
+            objects[i] = forObjects;
+            baked[i] = forBaked;
         }
-        return new LitShader(variants);
+        return new LitShader(objects, baked);
     }
 
-    /// <summary>Picks the variant for this many point lights and makes it current.</summary>
-    public void Begin(int pointLights)
+    static LitShaderProgram? Compile(int pointLights, bool isBaked) =>
+        LitShaderProgram.TryCompile($"#version 330\n#define POINT_LIGHTS {pointLights}\n#define BAKED {(isBaked ? 1 : 0)}\n{VertexSource}", FragmentSource);
+
+    /// <summary>Picks the variants for this frame's point lights and hands both the frame's uniforms.</summary>
+    public void BeginFrame(in Matrix4x4 viewProjection, Vector3 camera, Vector3 forward, FrameLighting lighting)
     {
-        int i = 0;
-        while (VariantLights[i] < pointLights) i++;
-        Active = variants[i];
-        Active.Begin();
+        lightVariant = 0;
+        while (VariantLights[lightVariant] < lighting.PointCount) lightVariant++;
+        baked[lightVariant].Begin();
+        baked[lightVariant].SetFrame(viewProjection, camera, forward, lighting);
+        UseObjects();
+        Active.SetFrame(viewProjection, camera, forward, lighting);
+    }
+
+    /// <summary>Draws meshes placed by their model matrix.</summary>
+    public void UseObjects() => Use(objects[lightVariant]);
+
+    /// <summary>Draws meshes baked in world space (the static batches).</summary>
+    public void UseBaked() => Use(baked[lightVariant]);
+
+    /// <summary>Makes the current program current again after Raylib unbound it.</summary>
+    public void Rebind() => Active.Begin();
+
+    void Use(LitShaderProgram program)
+    {
+        Active = program;
+        program.Begin();
     }
 
     public static void End() => Rlgl.DisableShader();
 
     public void Dispose()
     {
-        foreach (var variant in variants) variant.Dispose();
+        foreach (var program in objects) program.Dispose();
+        foreach (var program in baked) program.Dispose();
     }
 }
 

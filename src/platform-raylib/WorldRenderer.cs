@@ -61,8 +61,7 @@ internal sealed class WorldRenderer : IDisposable
         Sort(engine, frustum, eye, forward);
 
         Rlgl.DrawRenderBatchActive();
-        shader.Begin(lighting.PointCount);
-        shader.Active.SetFrame(viewProjection, eye, forward, lighting);
+        shader.BeginFrame(viewProjection, eye, forward, lighting);
         if (settings is { Sky: true }) DrawSky(settings, camera, eye);
 
         Rlgl.EnableDepthTest();
@@ -70,7 +69,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
+        shader.UseBaked();
         DrawBatches();
+        shader.UseObjects();
         DrawAll(opaque);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -179,7 +180,7 @@ internal sealed class WorldRenderer : IDisposable
     void SwitchBlending(bool additive)
     {
         Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
-        shader!.Active.Begin();
+        shader!.Rebind();
     }
 
     void DrawSky(RenderSettings settings, Camera camera, Vector3 eye)
