@@ -36,7 +36,10 @@ public sealed class RaylibHost
     /// <summary>Draw calls of the world in the last frame, after culling and batching.</summary>
     public int WorldDrawCalls { get; private set; }
 
-    /// <summary>Opens the window and runs the loop. 0 when the run ended normally; 1 when the window could not open or the asked screenshot was not saved.</summary>
+    /// <summary>
+    /// Opens the window and runs the loop. 0 when the run ended normally; 1 when the window could not open or an asked
+    /// screenshot was not saved (also when the run ended before its last frame).
+    /// </summary>
     public int Run()
     {
         if (!OpenWindow()) return 1;
@@ -109,6 +112,11 @@ public sealed class RaylibHost
             RL.EndDrawing();
             WorldDrawCalls = world.DrawCallsLastFrame;
             options.OnFrameTimed?.Invoke((float)(clock.Elapsed.TotalSeconds - start));
+        }
+        if (options.ScreenshotPath is not null && options.Frames is { } asked && FrameCount < asked)
+        {
+            engine.Log.Error($"The run ended after {FrameCount} of {asked} frames; no screenshot was saved.");
+            result = 1;
         }
         return result;
     }

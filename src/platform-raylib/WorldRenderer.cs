@@ -201,7 +201,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         float near = MathF.Max(0.001f, camera.NearClip);
         float far = MathF.Max(near + 0.01f, camera.FarClip);
-        float f = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float f = 1f / MathF.Tan(camera.ProjectionFieldOfView * MathF.PI / 360f);
         return new Matrix4x4(
             f / aspect, 0f, 0f, 0f,
             0f, f, 0f, 0f,

@@ -10,8 +10,11 @@ namespace ZombieHunt.Platform.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>Vertical field of view in degrees; projections keep it within 1..179.</summary>
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>The field of view the projection uses: a zoom driven to 0 or past 180 degrees would divide by zero or turn the view inside out.</summary>
+    public float ProjectionFieldOfView => float.IsFinite(FieldOfView) ? Math.Clamp(FieldOfView, 1f, 179f) : 60f;
     public float NearClip { get; set; } = 0.1f;
     public float FarClip { get; set; } = 1000f;
     public float Depth { get; set; }
@@ -50,7 +53,7 @@ public sealed class Camera : Component
     {
         var local = Vector3.Transform(world, ViewMatrix);
         float depth = local.Z;
-        float f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+        float f = 1f / MathF.Tan(ProjectionFieldOfView * MathF.PI / 360f);
         float safeDepth = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
         float ndcX = local.X * f / aspect / safeDepth;
         float ndcY = local.Y * f / safeDepth;
@@ -60,5 +63,5 @@ public sealed class Camera : Component
     public Vector3 WorldToViewportPoint(Vector3 world) => WorldToViewportPoint(world, (float)Engine.Screen.Width / Math.Max(1, Engine.Screen.Height));
 
     /// <summary>The volume this camera sees on a screen of the given aspect (width / height).</summary>
-    public ViewFrustum Frustum(float aspect) => new(ViewMatrix, FieldOfView, aspect, NearClip, FarClip);
+    public ViewFrustum Frustum(float aspect) => new(ViewMatrix, ProjectionFieldOfView, aspect, NearClip, FarClip);
 }

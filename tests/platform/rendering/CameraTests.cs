@@ -73,6 +73,19 @@ public class CameraTests
         Assert.False(frustum.Intersects(new Vector3(0f, 0f, 150f), 1f));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-30f)]
+    [InlineData(float.NaN)]
+    [InlineData(400f)]
+    public void A_broken_field_of_view_still_projects_finite_points(float fov)
+    {
+        var camera = MakeCamera(Vector3.Zero, Vector3.Zero, fov);
+        var p = camera.WorldToScreenPoint(new Vector3(1f, 1f, 10f));
+        Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y));
+        Assert.True(camera.Frustum(1.5f).Intersects(new Vector3(0f, 0f, 10f), 0.1f));
+    }
+
     [Fact]
     public void The_main_camera_is_the_enabled_one_of_highest_depth()
     {
