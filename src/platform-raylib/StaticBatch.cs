@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Platform.Raylib;
@@ -23,7 +22,6 @@ internal sealed class StaticBatch((BatchLook Look, int X, int Z) key) : IDisposa
     public (BatchLook Look, int X, int Z) Key { get; } = key;
     public BatchLook Look => Key.Look;
     public Bounds Bounds { get; private set; }
-    public int MemberCount => members.Count;
     public bool IsEmpty => members.Count == 0;
 
     public void Add(MeshRenderer renderer)

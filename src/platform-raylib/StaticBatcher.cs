@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Platform.Raylib;

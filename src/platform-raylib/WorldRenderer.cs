@@ -7,9 +7,10 @@ namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
 /// Draws the world from the main camera: the sky, then the batches of still renderers and the other opaque surfaces
-/// front to back, then see-through ones back to front with depth writes off. Renderers wholly outside the view are skipped. The world's axes (+Z forward, +X
-/// right, Y up, clockwise front faces) reach the GPU unchanged: the projection takes +Z as depth, so only the culled
-/// face is swapped here. Nothing is allocated per frame once the draw lists have grown to the scene.
+/// front to back, then see-through ones back to front with depth writes off. Renderers and batches wholly outside the
+/// view are skipped. The world's axes (+Z forward, +X right, Y up, clockwise front faces) reach the GPU unchanged:
+/// the projection takes +Z as depth, so only the culled face is swapped here. Nothing is allocated per frame once the
+/// draw lists have grown to the scene.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -34,9 +35,6 @@ internal sealed class WorldRenderer : IDisposable
 
     /// <summary>Draw calls of the last frame's world: batches of still renderers plus the renderers drawn on their own.</summary>
     public int DrawCallsLastFrame { get; private set; }
-
-    /// <summary>Renderers merged into batches in the last frame.</summary>
-    public int BatchedLastFrame { get; private set; }
 
     public void Draw(Engine engine, int width, int height)
     {
@@ -106,17 +104,14 @@ internal sealed class WorldRenderer : IDisposable
             (renderer.Material.IsBlended ? blended : opaque).Add(renderer, depth);
         }
         batcher.EndFrame();
-        int batched = 0;
         var batches = batcher.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            batched += batch.MemberCount;
             var bounds = batch.Bounds;
             if (!frustum.Intersects(bounds.Center, bounds.Extents.Length())) continue;
             still.Add(batch, Vector3.Dot(bounds.Center - eye, forward));
         }
-        BatchedLastFrame = batched;
         still.Sort();
         opaque.Sort();
         blended.Sort();
