@@ -1,0 +1,25 @@
+namespace ZombieHunt.Game.Content.Level;
+
+/// <summary>The tags and layers the level's objects carry; hits, footsteps and the kit read them.</summary>
+public static class LevelMarkers
+{
+    public const string Dirt = "Dirt";
+    public const string Metal = "Metal";
+    public const string Wood = "Wood";
+    public const string Glass = "Glass";
+    public const string Stone = "Stone";
+    public const string Water = "Water";
+
+    public const string ExplosiveBarrel = "ExplosiveBarrel";
+    public const string Ladder = "Ladder";
+    public const string ZombieSpawn = "ZombieSpawn";
+
+    /// <summary>Solid world geometry and explosive props.</summary>
+    public const int DefaultLayer = 0;
+    /// <summary>Props that break when shot (crates).</summary>
+    public const int BreakableLayer = 1;
+    /// <summary>Volumes that only sense (ladders, the map's rim): outside the default ray-cast layers.</summary>
+    public const int IgnoreRaycastLayer = 2;
+    /// <summary>Water volumes: triggers, so a shot's mask can take them in or leave them out.</summary>
+    public const int WaterLayer = 4;
+}
