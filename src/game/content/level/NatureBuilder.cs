@@ -93,9 +93,9 @@ internal sealed class NatureBuilder(LevelBuild b)
 
     static float TreeDensity(float x, float z)
     {
-        float rim = TownGround.Half - MathF.Max(MathF.Abs(x), MathF.Abs(z));
+        float rim = TownGround.Rim(x, z);
         float woods = 1f - GroundNoise.Step(24f, 36f, Vector2.Distance(new(x, z), new(0f, -86f)));
-        float hills = GroundNoise.Step(40f, 20f, rim) * 0.45f;
+        float hills = GroundNoise.Step(42f, 22f, rim) * 0.55f;
         float creek = (1f - GroundNoise.Step(7f, 14f, TownGround.StreamDistance(x, z))) * 0.4f;
         float pond = (1f - GroundNoise.Step(1.2f, 1.8f, TownGround.PondDistance(x, z))) * 0.45f;
         return MathF.Max(MathF.Max(woods * 0.7f, hills), MathF.Max(MathF.Max(creek, pond), 0.05f));
@@ -103,7 +103,7 @@ internal sealed class NatureBuilder(LevelBuild b)
 
     static float RockDensity(float x, float z)
     {
-        float rim = TownGround.Half - MathF.Max(MathF.Abs(x), MathF.Abs(z));
+        float rim = TownGround.Rim(x, z);
         if (TownGround.InQuarry(x, z)) return 0.3f;
         return MathF.Max(GroundNoise.Step(35f, 10f, rim) * 0.25f, 0.03f);
     }

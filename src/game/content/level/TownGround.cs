@@ -20,13 +20,14 @@ internal static class TownGround
 
     public static float Height(float x, float z)
     {
-        float rim = Half - MathF.Max(MathF.Abs(x), MathF.Abs(z));
-        float outskirts = GroundNoise.Step(60f, 95f, Half - rim);
+        float rim = Rim(x, z);
+        float outskirts = GroundNoise.Step(60f, 95f, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
         float rolling = (GroundNoise.Fractal(x, z, 40f, Seed) - 0.5f) * 2f * (0.3f + 1.6f * outskirts);
         rolling += Bump(x, z, new(-5f, -98f), 30f, 4f) + Bump(x, z, new(62f, 100f), 26f, 5f) + Bump(x, z, new(-100f, 78f), 28f, 5f);
-        float h = rolling * (1f - Levelled(x, z));
+        float plots = LevelledPlots(x, z);
+        float h = rolling * (1f - MathF.Max(plots, LevelledRoads(x, z)));
         float hills = GroundNoise.Step(35f, 0f, rim);
-        h += hills * hills * 24f * (0.7f + 0.6f * GroundNoise.At(x, z, 30f, Seed + 3));
+        h += hills * hills * 26f * (0.55f + 0.9f * GroundNoise.Fractal(x, z, 34f, Seed + 3)) * (1f - plots);
         h += QuarryRidges(x, z);
         h = Carve(h, StreamBed, GroundNoise.Step(1.8f, 4.5f, StreamDistance(x, z)));
         return Carve(h, PondBed, GroundNoise.Step(0.65f, 1.1f, PondDistance(x, z)));
@@ -55,6 +56,19 @@ internal static class TownGround
         weights[Rock] = rock * (1f - road);
         weights[Dirt] = dirt * (1f - road) * (1f - weights[Rock]);
         weights[Grass] = MathF.Max(0f, 1f - weights[Road] - weights[Rock] - weights[Dirt]);
+    }
+
+    /// <summary>
+    /// How far inside the ring of hills a point lies: the distance to the map's edge, with rounded corners and a rim
+    /// that wanders in and out so the hills do not stand in a straight line.
+    /// </summary>
+    public static float Rim(float x, float z)
+    {
+        float ax = MathF.Abs(x) / Half, az = MathF.Abs(z) / Half;
+        float round = MathF.Pow(MathF.Pow(ax, 5f) + MathF.Pow(az, 5f), 0.2f) * Half;
+        float bearing = MathF.Atan2(x, z);
+        float wander = 4f + 5f * MathF.Sin(bearing * 3f + 0.7f) + 3f * MathF.Sin(bearing * 7f + 2.1f);
+        return Half - round + wander;
     }
 
     /// <summary>True where the ground lies under the water's surface.</summary>
@@ -100,12 +114,19 @@ internal static class TownGround
 
     public static bool InQuarry(float x, float z) => x < -76f && z > -22f && z < 14f;
 
-    // 1 on roads and plots, falling to 0 a few metres away, so buildings stand level and roads run smooth.
-    static float Levelled(float x, float z)
+    // 1 on roads, falling to 0 a few metres away, so roads run smooth.
+    static float LevelledRoads(float x, float z)
     {
         float level = 0f;
         var p = new Vector2(x, z);
         foreach (var r in TownPlan.Roads) level = MathF.Max(level, 1f - GroundNoise.Step(1.5f, 6f, DistanceToSegment(p, r.From, r.To) - r.Width * 0.5f));
+        return level;
+    }
+
+    // 1 on building plots and yards, falling to 0 a few metres away, so buildings stand level, even against a hillside.
+    static float LevelledPlots(float x, float z)
+    {
+        float level = 0f;
         foreach (var plot in TownPlan.BuildingPlots) level = MathF.Max(level, 1f - GroundNoise.Step(0.5f, 6f, PlotDistance(x, z, plot)));
         foreach (var plot in TownPlan.OpenGround) level = MathF.Max(level, 1f - GroundNoise.Step(0f, 5f, PlotDistance(x, z, plot)));
         return level;

@@ -23,12 +23,12 @@ internal static class TownPlan
 {
     public static readonly RoadSegment[] Roads =
     [
-        new(new(-75f, 0f), new(122f, 0f), 9f, true),     // Main Street
-        new(new(-122f, 0f), new(-75f, 0f), 6f, false),   // into the quarry
+        new(new(-75f, 0f), new(110f, 0f), 9f, true),     // Main Street
+        new(new(-112f, 0f), new(-75f, 0f), 6f, false),   // into the quarry
         new(new(12f, -66f), new(12f, 80f), 8f, true),    // Church Road
         new(new(-95f, 38f), new(82f, 38f), 7f, true),    // Elm Row and the warehouse road
         new(new(12f, -40f), new(72f, -40f), 5f, false),  // farm track
-        new(new(12f, -66f), new(4f, -122f), 4f, false),  // woods path
+        new(new(12f, -66f), new(5f, -106f), 4f, false),  // woods path
         new(new(-30f, -4f), new(-52f, -34f), 3f, false), // path to the pond
         new(new(12f, 80f), new(30f, 72f), 6f, false),    // church plaza
     ];
