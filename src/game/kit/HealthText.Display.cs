@@ -1,0 +1,14 @@
+using ZombieHunt.Platform.Rendering;
+
+namespace ZombieHunt.Game.Kit;
+
+public sealed partial class HealthText
+{
+    ScreenText? text;
+    int shown = int.MinValue;
+
+    protected override void Start() => text = GetComponent<ScreenText>();
+
+    /// <summary>Shows the value in the screen text on the same object, writing it only when the number changes.</summary>
+    protected override void Update() => ReadoutNumber.Show(text, healthGui, ref shown);
+}

@@ -1,0 +1,41 @@
+using ZombieHunt.Platform.Rendering;
+
+namespace ZombieHunt.Game.Kit;
+
+public sealed partial class PainFade
+{
+    ScreenTexture? cover;
+    float startAlpha;
+    float length;
+    float elapsed;
+
+    /// <summary>
+    /// Shows <paramref name="texture"/> over the whole screen tinted by <paramref name="colour"/> and fades it out over
+    /// <paramref name="length"/> real seconds, then removes the object. An alpha above 1 holds the flash full for a while.
+    /// </summary>
+    public void FadeIn(Color colour, Texture? texture, float length)
+    {
+        cover = GetComponent<ScreenTexture>() ?? SceneObject.AddComponent<ScreenTexture>();
+        cover.Texture = texture;
+        cover.Color = colour.WithAlpha(Math.Clamp(colour.A, 0f, 1f));
+        startAlpha = float.IsFinite(colour.A) ? colour.A : 0f;
+        this.length = length;
+        elapsed = 0f;
+        ScreenCover.Fill(cover, Engine.Screen);
+    }
+
+    protected override void Update()
+    {
+        if (cover is null) return;
+        elapsed += Time.UnscaledDeltaTime;
+        float left = length > 0f ? 1f - elapsed / length : 0f;
+        if (left <= 0f)
+        {
+            Scene.Destroy(SceneObject);
+            cover = null;
+            return;
+        }
+        cover.Color = cover.Color.WithAlpha(Math.Clamp(startAlpha * left, 0f, 1f));
+        ScreenCover.Fill(cover, Engine.Screen);
+    }
+}

@@ -1,0 +1,30 @@
+using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Platform.Audio;
+
+namespace ZombieHunt.Game.Player;
+
+public sealed partial class FPSPlayer
+{
+    /// <summary>The level's music.</summary>
+    AudioSource? MusicSource => SoundMusicAudioSource.Length > 0 ? SoundMusicAudioSource[0] : null;
+
+    /// <summary>The interface sounds; its volume is the sound setting.</summary>
+    AudioSource? InterfaceSource => SoundMusicAudioSource.Length > 1 ? SoundMusicAudioSource[1] : null;
+
+    /// <summary>The look component that takes the sensitivity setting.</summary>
+    SmoothMouseLook? SensitivityLook => FPSCameraInstance?.GetComponent<SmoothMouseLook>();
+
+    /// <summary>
+    /// The volume of the player's and the weapons' effect sounds: the music setting, read with the menu's default so
+    /// that a fresh install hears its effects.
+    /// </summary>
+    float EffectsVolume => saved.ReadFloat(PreferenceKeys.MusicValue, PreferenceKeys.DefaultVolume, 0f, 1f);
+
+    /// <summary>Plays an effect once on the player's first source at the effects volume; a missing clip plays nothing.</summary>
+    void PlayEffect(AudioClip? clip)
+    {
+        if (clip is null || otherfx is null) return;
+        otherfx.PlayOneShot(clip, EffectsVolume);
+    }
+}
