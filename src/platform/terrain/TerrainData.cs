@@ -13,6 +13,7 @@ public sealed class TerrainData
     readonly float[] heights;
     readonly float[] weights;
     readonly TerrainLayer[] layers;
+    readonly int chunkCells = TerrainMesher.ChunkCells;
 
     public TerrainData(int heightmapResolution, Vector3 size, int alphamapWidth, int alphamapHeight, params TerrainLayer[] layers)
     {
@@ -35,6 +36,13 @@ public sealed class TerrainData
 
     /// <summary>Width along X, greatest height, length along Z, in metres.</summary>
     public Vector3 Size { get; }
+
+    /// <summary>Cells along each side of one drawn chunk: smaller chunks cull better, larger ones draw in fewer calls.</summary>
+    public int ChunkCells
+    {
+        get => chunkCells;
+        init => chunkCells = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(ChunkCells), $"A terrain chunk needs at least one cell a side, not {value}.");
+    }
 
     public int AlphamapWidth { get; }
     public int AlphamapHeight { get; }

@@ -4,7 +4,7 @@ using ZombieHunt.Platform.Rendering;
 namespace ZombieHunt.Platform.Terrain;
 
 /// <summary>
-/// Cuts a terrain into square meshes of at most <see cref="ChunkCells"/> cells a side, so each is small and culled on
+/// Cuts a terrain into square meshes of at most <see cref="TerrainData.ChunkCells"/> cells a side (<see cref="ChunkCells"/> unless the data says otherwise), so each is small and culled on
 /// its own. Vertices sit on the height samples, in the terrain's local space; their colours mix the layers' average
 /// colours by the alpha map, and their texture coordinates repeat once per tile of layer 0.
 /// </summary>
@@ -12,13 +12,14 @@ internal static class TerrainMesher
 {
     public const int ChunkCells = 64;
 
-    public static int ChunksPerSide(TerrainData data) => (data.HeightmapResolution - 2) / ChunkCells + 1;
+    public static int ChunksPerSide(TerrainData data) => (data.HeightmapResolution - 2) / data.ChunkCells + 1;
 
     public static Mesh Build(TerrainData data, int chunkX, int chunkZ)
     {
         int last = data.HeightmapResolution - 1;
-        int x0 = chunkX * ChunkCells, z0 = chunkZ * ChunkCells;
-        int x1 = Math.Min(x0 + ChunkCells, last), z1 = Math.Min(z0 + ChunkCells, last);
+        int cells = data.ChunkCells;
+        int x0 = chunkX * cells, z0 = chunkZ * cells;
+        int x1 = Math.Min(x0 + cells, last), z1 = Math.Min(z0 + cells, last);
         int across = x1 - x0 + 1, along = z1 - z0 + 1;
         var spacing = data.SampleSpacing;
         var tile = data.Layers[0].TileSize;
