@@ -64,6 +64,17 @@ public class LevelSceneTests(LevelSceneFixture level) : IClassFixture<LevelScene
     }
 
     [Fact]
+    public void The_ground_is_the_active_terrain_painted_in_five_layers_and_drawn_in_sixteen_chunks()
+    {
+        var terrain = ZombieHunt.Platform.Terrain.Terrain.Active(level.Scene)!;
+        Assert.Same(level.World.Ground, terrain.SceneObject);
+        Assert.Equal(["Grass", "Dirt", "Rock", "Road", "Dry Grass"], terrain.Data!.Layers.Select(l => l.Name));
+        Assert.Equal(16, terrain.Chunks.Count);
+        Assert.Equal(TownGround.Road, terrain.DominantLayer(new Vector3(30f, 0f, 0f)));
+        Assert.Equal(TownGround.Rock, terrain.DominantLayer(new Vector3(-95f, 0f, -2f)));
+    }
+
+    [Fact]
     public void Water_volumes_are_triggers_tagged_water_that_hold_the_stream_and_the_pond()
     {
         var colliders = new List<Collider>();

@@ -36,7 +36,7 @@ public static class LevelSceneBuilder
         var b = new LevelBuild(scene, materials, ground, root.Transform);
         var world = root.AddComponent<LevelWorld>();
         world.LevelNo = level;
-        world.Ground = GroundBuilder.Build(scene, root.Transform, ground);
+        world.Ground = GroundBuilder.Build(scene, root.Transform, ground).SceneObject;
         RoadBuilder.Build(b);
         var houses = scene.CreateObject("Houses", root.Transform);
         for (int i = 0; i < TownPlan.Houses.Length; i++) HouseBuilder.Build(b, TownPlan.Houses[i], i).Transform.SetParent(houses.Transform);

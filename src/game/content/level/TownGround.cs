@@ -12,7 +12,7 @@ internal static class TownGround
     public const float Half = Size * 0.5f;
 
     /// <summary>Texture layers of the terrain, in this order.</summary>
-    public const int Grass = 0, Dirt = 1, Rock = 2, Road = 3, LayerCount = 4;
+    public const int Grass = 0, Dirt = 1, Rock = 2, Road = 3, DryGrass = 4, LayerCount = 5;
 
     const int Seed = 20417;
     const float StreamBed = TownPlan.WaterLevel - 1.1f;
@@ -55,7 +55,11 @@ internal static class TownGround
         weights[Road] = road;
         weights[Rock] = rock * (1f - road);
         weights[Dirt] = dirt * (1f - road) * (1f - weights[Rock]);
-        weights[Grass] = MathF.Max(0f, 1f - weights[Road] - weights[Rock] - weights[Dirt]);
+        float grass = MathF.Max(0f, 1f - weights[Road] - weights[Rock] - weights[Dirt]);
+        // Drier patches in the grass, so the fields are not one flat green.
+        float dry = GroundNoise.Step(0.42f, 0.68f, GroundNoise.Fractal(x, z, 18f, Seed + 21)) * 0.8f;
+        weights[DryGrass] = grass * dry;
+        weights[Grass] = grass - weights[DryGrass];
     }
 
     /// <summary>
