@@ -49,11 +49,6 @@ internal sealed class LightPicker
             float cutoff = light.Kind == LightKind.Spot ? MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f) : -2f;
             into.PointDirectionCutoff[i] = new Vector4(Vector3.Normalize(light.Transform.Forward), cutoff);
         }
-        for (int i = count; i < picked.Length; i++)
-        {
-            into.PointColor[i] = Vector4.Zero;
-            into.PointPositionRange[i] = new Vector4(0f, -1e6f, 0f, 1f);
-        }
         Array.Clear(picked);
     }
 

@@ -10,13 +10,13 @@ namespace ZombieHunt.Platform.Raylib;
 /// per pixel by the depth along the view. With flat-shaded low-poly meshes per-vertex light is per-face light, the
 /// look wanted; a large surface needs subdivisions to catch a point light. Unlit surfaces take neither light nor fog.
 /// Matrices arrive as System.Numerics stores them, so the shader multiplies row vectors (<c>v * M</c>). Compiled in
-/// variants for 0, 2, 4 and 8 point lights, each for placed and for baked meshes; a frame uses the smallest that holds
-/// its lights.
+/// variants for 0, 1, 2, 4 and 8 point lights, each for placed and for baked meshes; every draw uses the smallest that
+/// holds the lights reaching its bounds, so the far side of a town costs nothing for a street lamp.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
-    static readonly int[] VariantLights = [0, 2, 4, MaxPointLights];
+    static readonly int[] VariantLights = [0, 1, 2, 4, MaxPointLights];
 
     // POINT_LIGHTS and BAKED are defined per compiled variant, the version line in front. A software GL runs a loop of
     // constant length unrolled, where a loop bounded by a uniform costs about as much as the rest of the vertex shader
@@ -96,7 +96,10 @@ internal sealed class LitShader : IDisposable
 
     readonly LitShaderProgram[] objects;
     readonly LitShaderProgram[] baked;
-    int lightVariant;
+    readonly Vector4[] positions = new Vector4[MaxPointLights];
+    readonly Vector4[] colors = new Vector4[MaxPointLights];
+    readonly Vector4[] directions = new Vector4[MaxPointLights];
+    FrameLighting? lighting;
 
     LitShader(LitShaderProgram[] objects, LitShaderProgram[] baked)
     {
@@ -105,7 +108,7 @@ internal sealed class LitShader : IDisposable
         Active = objects[0];
     }
 
-    /// <summary>The program the next draws use: set by <see cref="UseObjects"/> or <see cref="UseBaked"/>.</summary>
+    /// <summary>The program the next draws use, chosen by <see cref="Use"/>.</summary>
     public LitShaderProgram Active { get; private set; }
 
     /// <summary>Compiles the variants, or logs why not and returns null (the world then stays undrawn, the screen still works).</summary>
@@ -133,33 +136,61 @@ internal sealed class LitShader : IDisposable
     }
 
     static LitShaderProgram? Compile(int pointLights, bool isBaked) =>
-        LitShaderProgram.TryCompile($"#version 330\n#define POINT_LIGHTS {pointLights}\n#define BAKED {(isBaked ? 1 : 0)}\n{VertexSource}", FragmentSource);
+        LitShaderProgram.TryCompile($"#version 330\n#define POINT_LIGHTS {pointLights}\n#define BAKED {(isBaked ? 1 : 0)}\n{VertexSource}", FragmentSource, pointLights);
 
-    /// <summary>Picks the variants for this frame's point lights and hands both the frame's uniforms.</summary>
-    public void BeginFrame(in Matrix4x4 viewProjection, Vector3 camera, Vector3 forward, FrameLighting lighting)
+    /// <summary>Hands every variant this frame's camera, sun, ambient light and fog.</summary>
+    public void BeginFrame(in Matrix4x4 viewProjection, Vector3 camera, Vector3 forward, FrameLighting frame)
     {
-        lightVariant = 0;
-        while (VariantLights[lightVariant] < lighting.PointCount) lightVariant++;
-        baked[lightVariant].Begin();
-        baked[lightVariant].SetFrame(viewProjection, camera, forward, lighting);
-        UseObjects();
-        Active.SetFrame(viewProjection, camera, forward, lighting);
+        lighting = frame;
+        foreach (var program in objects) program.SetFrame(viewProjection, camera, forward, frame);
+        foreach (var program in baked) program.SetFrame(viewProjection, camera, forward, frame);
+        Active = objects[0];
+        Active.Begin();
     }
 
-    /// <summary>Draws meshes placed by their model matrix.</summary>
-    public void UseObjects() => Use(objects[lightVariant]);
+    /// <summary>
+    /// Makes current the variant for baked (world-space) or placed meshes lit by the frame's point lights in
+    /// <paramref name="lightMask"/> (bit i: light i of the frame), with those lights loaded.
+    /// </summary>
+    public void Use(bool isBaked, int lightMask)
+    {
+        int count = System.Numerics.BitOperations.PopCount((uint)lightMask);
+        int variant = 0;
+        while (VariantLights[variant] < count) variant++;
+        var program = (isBaked ? baked : objects)[variant];
+        if (program != Active)
+        {
+            Active = program;
+            program.Begin();
+        }
+        if (count == 0 || program.LightMask == lightMask) return;
+        Load(lightMask, program.PointLights);
+        program.SetLights(positions, colors, directions, lightMask);
+    }
 
-    /// <summary>Draws meshes baked in world space (the static batches).</summary>
-    public void UseBaked() => Use(baked[lightVariant]);
+    // Packs the chosen lights to the front; the variant's other slots get black lights.
+    void Load(int lightMask, int slots)
+    {
+        var frame = lighting!;
+        int n = 0;
+        for (int i = 0; i < frame.PointCount && n < slots; i++)
+        {
+            if ((lightMask & (1 << i)) == 0) continue;
+            positions[n] = frame.PointPositionRange[i];
+            colors[n] = frame.PointColor[i];
+            directions[n] = frame.PointDirectionCutoff[i];
+            n++;
+        }
+        for (; n < slots; n++)
+        {
+            positions[n] = new Vector4(0f, -1e6f, 0f, 1f);
+            colors[n] = Vector4.Zero;
+            directions[n] = new Vector4(0f, -1f, 0f, -2f);
+        }
+    }
 
     /// <summary>Makes the current program current again after Raylib unbound it.</summary>
     public void Rebind() => Active.Begin();
-
-    void Use(LitShaderProgram program)
-    {
-        Active = program;
-        program.Begin();
-    }
 
     public static void End() => Rlgl.DisableShader();
 
@@ -176,7 +207,7 @@ internal sealed class FrameLighting
     public Vector3 Ambient;
     public Vector3 SunDirection = -Vector3.UnitY;
     public Vector3 SunColor;
-    /// <summary>Lights in use; the arrays past it hold black lights, so a variant with room for more adds nothing.</summary>
+    /// <summary>Point and spot lights of the frame, nearest first.</summary>
     public int PointCount;
     public readonly Vector4[] PointPositionRange = new Vector4[LitShader.MaxPointLights];
     public readonly Vector4[] PointColor = new Vector4[LitShader.MaxPointLights];
@@ -186,4 +217,17 @@ internal sealed class FrameLighting
     /// <summary>1 with fog, 0 without.</summary>
     public float FogAmount;
     public Vector2 FogRange;
+
+    /// <summary>Which of the frame's point lights reach a sphere: bit i for light i.</summary>
+    public int LightsReaching(Vector3 center, float radius)
+    {
+        int mask = 0;
+        for (int i = 0; i < PointCount; i++)
+        {
+            var light = PointPositionRange[i];
+            float reach = radius + light.W;
+            if (Vector3.DistanceSquared(center, new Vector3(light.X, light.Y, light.Z)) < reach * reach) mask |= 1 << i;
+        }
+        return mask;
+    }
 }

@@ -12,9 +12,10 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     readonly int pointPositionRange, pointColor, pointDirectionCutoff, cameraPosition, cameraForward, fogColor, fogAmount, fogRange, texture0;
     float frameFog;
 
-    LitShaderProgram(Shader shader)
+    LitShaderProgram(Shader shader, int pointLights)
     {
         this.shader = shader;
+        PointLights = pointLights;
         model = Location("model");
         normalMatrix = Location("normalMatrix");
         viewProjection = Location("viewProjection");
@@ -36,36 +37,52 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         texture0 = Location("texture0");
     }
 
-    public static LitShaderProgram? TryCompile(string vertexSource, string fragmentSource)
+    /// <summary>Point-light slots of this variant.</summary>
+    public int PointLights { get; }
+
+    /// <summary>The frame's lights loaded into the slots now (bit per light), −1 when none are loaded yet this frame.</summary>
+    public int LightMask { get; private set; } = -1;
+
+    public static LitShaderProgram? TryCompile(string vertexSource, string fragmentSource, int pointLights)
     {
         var shader = RL.LoadShaderFromMemory(vertexSource, fragmentSource);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
-        return new LitShaderProgram(shader);
+        return new LitShaderProgram(shader, pointLights);
     }
 
     public void Begin()
     {
         Rlgl.EnableShader(shader.Id);
-        int slot = 0;
-        Rlgl.SetUniform(texture0, &slot, (int)ShaderUniformDataType.Int, 1);
         Rlgl.ActiveTextureSlot(0);
     }
 
+    /// <summary>The frame's uniforms; makes this program current.</summary>
     public void SetFrame(in Matrix4x4 viewProjectionMatrix, Vector3 camera, Vector3 forward, FrameLighting lighting)
     {
+        Begin();
+        int slot = 0;
+        Rlgl.SetUniform(texture0, &slot, (int)ShaderUniformDataType.Int, 1);
+        LightMask = -1;
         Rlgl.SetUniformMatrix(viewProjection, viewProjectionMatrix);
         Vec3(cameraPosition, camera);
         Vec3(cameraForward, forward);
         Vec3(ambient, lighting.Ambient);
         Vec3(sunDirection, lighting.SunDirection);
         Vec3(sunColor, lighting.SunColor);
-        fixed (Vector4* p = lighting.PointPositionRange) Rlgl.SetUniform(pointPositionRange, p, (int)ShaderUniformDataType.Vec4, LitShader.MaxPointLights);
-        fixed (Vector4* p = lighting.PointColor) Rlgl.SetUniform(pointColor, p, (int)ShaderUniformDataType.Vec4, LitShader.MaxPointLights);
-        fixed (Vector4* p = lighting.PointDirectionCutoff) Rlgl.SetUniform(pointDirectionCutoff, p, (int)ShaderUniformDataType.Vec4, LitShader.MaxPointLights);
         Vec3(fogColor, lighting.FogColor);
         frameFog = lighting.FogAmount;
         var range = lighting.FogRange;
         Rlgl.SetUniform(fogRange, &range, (int)ShaderUniformDataType.Vec2, 1);
+    }
+
+    /// <summary>Loads point lights into the slots (this program must be current); <paramref name="mask"/> names them for reuse.</summary>
+    public void SetLights(Vector4[] positions, Vector4[] colors, Vector4[] directions, int mask)
+    {
+        if (PointLights == 0) return;
+        fixed (Vector4* p = positions) Rlgl.SetUniform(pointPositionRange, p, (int)ShaderUniformDataType.Vec4, PointLights);
+        fixed (Vector4* p = colors) Rlgl.SetUniform(pointColor, p, (int)ShaderUniformDataType.Vec4, PointLights);
+        fixed (Vector4* p = directions) Rlgl.SetUniform(pointDirectionCutoff, p, (int)ShaderUniformDataType.Vec4, PointLights);
+        LightMask = mask;
     }
 
     /// <summary>The object's uniforms; unlit objects take no fog either, and two-sided ones are lit alike from both sides.</summary>

@@ -23,9 +23,9 @@ internal sealed class WorldRenderer : IDisposable
     readonly LightPicker lights = new();
     readonly SkyDome sky = new();
     readonly StaticBatcher batcher = new();
-    readonly DrawList<StaticBatch> still = new(frontToBack: true);
-    readonly DrawList<MeshRenderer> opaque = new(frontToBack: true);
-    readonly DrawList<MeshRenderer> blended = new(frontToBack: false);
+    readonly DrawList<StaticBatch> still = new(opaque: true);
+    readonly DrawList<MeshRenderer> opaque = new(opaque: true);
+    readonly DrawList<MeshRenderer> blended = new(opaque: false);
 
     public WorldRenderer(GpuResources gpu, Log log)
     {
@@ -67,9 +67,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
-        shader.UseBaked();
         DrawBatches();
-        shader.UseObjects();
         DrawAll(opaque);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -101,7 +99,8 @@ internal sealed class WorldRenderer : IDisposable
             var center = bounds.Center;
             if (!frustum.Intersects(center, bounds.Extents.Length())) continue;
             float depth = Vector3.Dot(center - eye, forward);
-            (renderer.Material.IsBlended ? blended : opaque).Add(renderer, depth);
+            int reaching = renderer.Material.Unlit ? 0 : lighting.LightsReaching(center, bounds.Extents.Length());
+            (renderer.Material.IsBlended ? blended : opaque).Add(renderer, depth, reaching);
         }
         batcher.EndFrame();
         var batches = batcher.Batches;
@@ -109,8 +108,10 @@ internal sealed class WorldRenderer : IDisposable
         {
             var batch = batches[i];
             var bounds = batch.Bounds;
-            if (!frustum.Intersects(bounds.Center, bounds.Extents.Length())) continue;
-            still.Add(batch, Vector3.Dot(bounds.Center - eye, forward));
+            float radius = bounds.Extents.Length();
+            if (!frustum.Intersects(bounds.Center, radius)) continue;
+            int reaching = batch.Look.Unlit ? 0 : lighting.LightsReaching(bounds.Center, radius);
+            still.Add(batch, Vector3.Dot(bounds.Center - eye, forward), reaching);
         }
         still.Sort();
         opaque.Sort();
@@ -125,7 +126,8 @@ internal sealed class WorldRenderer : IDisposable
             var look = batch.Look;
             Rlgl.EnableTexture(look.Texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(look.Texture).Id);
             if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
-            shader!.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, Vector4.One, look.TextureScale, !look.Unlit, look.DoubleSided);
+            shader!.Use(isBaked: true, still.LightsOf(i));
+            shader.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, Vector4.One, look.TextureScale, !look.Unlit, look.DoubleSided);
             batch.Draw();
             if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
@@ -163,7 +165,8 @@ internal sealed class WorldRenderer : IDisposable
                 culling = wantCulling;
             }
             if (mirrored) Rlgl.SetCullFace(CullBack);
-            shader!.Active.SetObject(model, Matrix4x4.Transpose(inverse), material.DrawColor.ToVector4(), material.TextureScale, !material.Unlit, material.DoubleSided);
+            shader!.Use(isBaked: false, list.LightsOf(i));
+            shader.Active.SetObject(model, Matrix4x4.Transpose(inverse), material.DrawColor.ToVector4(), material.TextureScale, !material.Unlit, material.DoubleSided);
             gpu.Mesh(renderer.Mesh!).Draw();
             if (mirrored) Rlgl.SetCullFace(CullFront);
         }
@@ -187,7 +190,8 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
-        shader!.Active.SetObject(model, Matrix4x4.Identity, Vector4.One, 1f, isLit: false, isTwoSided: true);
+        shader!.Use(isBaked: false, 0);
+        shader.Active.SetObject(model, Matrix4x4.Identity, Vector4.One, 1f, isLit: false, isTwoSided: true);
         gpu.Mesh(mesh).Draw();
     }
 
