@@ -1,0 +1,88 @@
+using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Kit;
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.Navigation;
+
+namespace ZombieHunt.Game.Content.Zombies;
+
+/// <summary>
+/// Fills each level's group with one full zombie per "ZombieSpawn" point, so a group holds exactly the killable
+/// zombies of its level. Each zombie idles, eats or patrols a ring through its own and the next two spawn points
+/// until the player comes near; its look and state come from a draw seeded by the level, so a level always starts
+/// the same. Makes sure the scene has a navigation surface that leaves characters and the player out of the bake.
+/// </summary>
+public static class ZombieSpawner
+{
+    /// <summary>Layers the navigation bake leaves out: the characters (13) and the player's body (11).</summary>
+    public const int NotLevelGeometry = (1 << ZombieBody.CharacterLayer) | (1 << 11);
+
+    /// <summary>Share of zombies that start idle and that start eating; the rest patrol.</summary>
+    const double IdleShare = 0.3, EatingShare = 0.3;
+
+    /// <summary>Puts the zombies into every level group of <paramref name="world"/>; returns how many it made.</summary>
+    public static int Populate(Scene scene, LevelWorld world, SceneObject player)
+    {
+        EnsureNavigation(scene);
+        var kit = new ZombieKit();
+        var lookTarget = scene.CreateObject("Zombie Look Target");
+        lookTarget.AddComponent<TargetPos>().Target = player;
+        int made = 0;
+        for (int level = 1; level < world.AllLevels.Length; level++)
+            made += PopulateLevel(scene, kit, world.AllLevels[level], level, player, lookTarget.Transform);
+        return made;
+    }
+
+    static int PopulateLevel(Scene scene, ZombieKit kit, SceneObject group, int level, SceneObject player, Transform lookTarget)
+    {
+        var spawns = new List<SceneObject>();
+        foreach (var child in group.Transform.Children)
+            if (child.SceneObject.Name == LevelMarkers.ZombieSpawn) spawns.Add(child.SceneObject);
+        var random = new Random(7919 * level + 17);
+        var tuning = ZombieTuning.ForLevel(level);
+        for (int i = 0; i < spawns.Count; i++)
+        {
+            var zombie = ZombieFactory.Full(scene, kit, ZombieLooks.Pick(random), group.Transform, $"Zombie {level}-{i + 1}");
+            zombie.Transform.Position = spawns[i].Transform.Position;
+            zombie.Transform.Rotation = spawns[i].Transform.Rotation;
+            Configure(zombie, tuning, random, player, lookTarget, Ring(spawns, i));
+        }
+        return spawns.Count;
+    }
+
+    static void Configure(SceneObject zombie, ZombieTuning tuning, Random random, SceneObject player, Transform lookTarget, SceneObject[] ring)
+    {
+        zombie.GetComponent<CharacterDamage>()!.hitPoints = tuning.HitPoints;
+        var controller = zombie.GetComponent<ZombieController>()!;
+        controller.FpsPlayerObj = player;
+        controller.Target = player;
+        controller.LookAtTarget = lookTarget;
+        controller.Waypoints = ring;
+        controller.DamageToPlayer = tuning.BiteDamage;
+        controller.ZombieRunSpeed = tuning.RunSpeed * (0.9f + 0.2f * random.NextSingle());
+        controller.ZombieWalkSpeed = tuning.WalkSpeed * (0.9f + 0.2f * random.NextSingle());
+        controller.NearDist = tuning.NearDist;
+        controller.FarDist = tuning.FarDist;
+        controller.AttackingDistance = tuning.AttackingDistance;
+        controller.NearAnim = random.NextDouble() < tuning.RunnerShare ? ZombieAnimation.Run : ZombieAnimation.Walk;
+        double state = random.NextDouble();
+        controller.Idle = state < IdleShare;
+        controller.ZombieEatingMode = !controller.Idle && state < IdleShare + EatingShare;
+        controller.petrolling = !controller.Idle && !controller.ZombieEatingMode;
+    }
+
+    /// <summary>The spawn point itself and the next two, wrapping round; fewer when the level has fewer.</summary>
+    static SceneObject[] Ring(List<SceneObject> spawns, int first)
+    {
+        var ring = new SceneObject[Math.Min(3, spawns.Count)];
+        for (int k = 0; k < ring.Length; k++) ring[k] = spawns[(first + k) % spawns.Count];
+        return ring;
+    }
+
+    static void EnsureNavigation(Scene scene)
+    {
+        if (scene.FindComponent<NavSurface>() is not null) return;
+        var surface = scene.CreateObject("Navigation").AddComponent<NavSurface>();
+        surface.Settings = new NavSettings { LayerMask = ~NotLevelGeometry };
+    }
+}

@@ -1,0 +1,67 @@
+using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.Audio;
+
+namespace ZombieHunt.Game.Enemies;
+
+/// <summary>
+/// A zombie's voice on its own audio source: a groan now and then while it lives, a bite sound with every bite that
+/// lands, and its death once. Effect sounds play at the "MusicValue" volume, as the player's and the weapons' do.
+/// </summary>
+public sealed class ZombieVoice : Component
+{
+    public AudioSource? aSource;
+    public AudioClip[] groans = [];
+    public AudioClip? biteSound;
+    public AudioClip? deathSound;
+    /// <summary>Seconds between groans, drawn anew each time.</summary>
+    public float minGroanInterval = 4f;
+    public float maxGroanInterval = 10f;
+
+    CharacterDamage? character;
+    ZombieController? controller;
+    ZombieMovement? chaser;
+    float nextGroanTime;
+    bool deathPlayed;
+
+    protected override void Start()
+    {
+        aSource ??= GetComponent<AudioSource>();
+        character = GetComponent<CharacterDamage>();
+        controller = GetComponent<ZombieController>();
+        chaser = GetComponent<ZombieMovement>();
+        if (controller is not null) controller.Bit += PlayBite;
+        if (chaser is not null) chaser.Bit += PlayBite;
+        nextGroanTime = Time.Time + Random.Range(1f, maxGroanInterval);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (controller is not null) controller.Bit -= PlayBite;
+        if (chaser is not null) chaser.Bit -= PlayBite;
+    }
+
+    protected override void Update()
+    {
+        if (deathPlayed) return;
+        if (character is not null && character.hitPoints <= 0f)
+        {
+            deathPlayed = true;
+            aSource?.Stop();
+            Play(deathSound);
+            return;
+        }
+        if (Time.Time < nextGroanTime || groans.Length == 0) return;
+        nextGroanTime = Time.Time + Random.Range(minGroanInterval, maxGroanInterval);
+        Play(groans[Random.Range(0, groans.Length)]);
+    }
+
+    void PlayBite() => Play(biteSound);
+
+    void Play(AudioClip? clip)
+    {
+        if (clip is null || aSource is null) return;
+        aSource.PlayOneShot(clip, Engine.Prefs.GetFloat(PreferenceKeys.MusicValue, PreferenceKeys.DefaultVolume));
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Reflection;
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Player;
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.UI;
+
+namespace ZombieHunt.Game.Kit;
+
+public sealed partial class CharacterDamage
+{
+    /// <summary>The player object that the kill counting pays and counts down.</summary>
+    public const string PlayerObjectName = "FPS Player";
+
+    /// <summary>Tag of the object whose label shows the enemies left.</summary>
+    public const string TotalEnemiesTag = "TotalEnemies";
+
+    /// <summary>Seconds from the last kill to the mission-complete panel.</summary>
+    public const float MissionCompleteDelay = 3f;
+
+    /// <summary>
+    /// The player's end-of-mission operation, called later by name. Until the player has it, the last kill logs a
+    /// warning instead, so the kill counting does not depend on the game flow being in place.
+    /// </summary>
+    public const string MissionCompleteCall = "MissionCompleteFunc";
+
+    static readonly bool PlayerCanCompleteMission =
+        typeof(FPSPlayer).GetMethod(MissionCompleteCall, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
+
+    public FPSPlayer? FPSPlayerInstance;
+    public SceneObject? TotalEnemiesTextInstance;
+    public int CoinsPerHead = 10;
+
+    Label? totalEnemiesLabel;
+    bool killCounted;
+
+    protected override void Start()
+    {
+        CoinsPerHead = 10;
+        FPSPlayerInstance = Scene.Find(PlayerObjectName)?.GetComponent<FPSPlayer>() ?? FPSPlayerInstance;
+        TotalEnemiesTextInstance = Scene.FindWithTag(TotalEnemiesTag) ?? TotalEnemiesTextInstance;
+        totalEnemiesLabel = TotalEnemiesTextInstance?.GetComponent<Label>();
+        if (FPSPlayerInstance is not null) ShowEnemiesLeft(FPSPlayerInstance);
+    }
+
+    /// <summary>
+    /// Counts a zombie's death once: one enemy fewer, the coins for its head paid and saved, and when it was the last
+    /// one the mission completes a little later. Characters that are not zombies count for nothing.
+    /// </summary>
+    void OnKilled()
+    {
+        if (killCounted || zombie is null) return;
+        killCounted = true;
+        var player = FPSPlayerInstance;
+        if (player is null)
+        {
+            Log.Warning($"The zombie '{SceneObject.Name}' died with no player ('{PlayerObjectName}') to count the kill.");
+            return;
+        }
+        bool wasLeft = player.TotalEnemies > 0;
+        player.TotalEnemies = Math.Max(0, player.TotalEnemies - 1);
+        PayCoins(player);
+        ShowEnemiesLeft(player);
+        if (wasLeft && player.TotalEnemies == 0) ScheduleMissionComplete(player);
+    }
+
+    void PayCoins(FPSPlayer player)
+    {
+        long balance = (long)player.PlayerCoins + Math.Max(0, CoinsPerHead);
+        player.PlayerCoins = (int)Math.Min(balance, PreferenceKeys.MaxCoins);
+        string shown = player.PlayerCoins.ToString(CultureInfo.InvariantCulture);
+        if (player.PlayerCoinsText is not null) player.PlayerCoinsText.Text = shown;
+        Engine.Prefs.SetInt(PreferenceKeys.PlayerCoins, player.PlayerCoins);
+    }
+
+    void ShowEnemiesLeft(FPSPlayer player)
+    {
+        if (totalEnemiesLabel is not null) totalEnemiesLabel.Text = player.TotalEnemies.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Scheduled on the player, so the call outlives this body and the player can cancel it.</summary>
+    void ScheduleMissionComplete(FPSPlayer player)
+    {
+        if (!PlayerCanCompleteMission)
+        {
+            Log.Warning($"The last zombie is dead, but the player has no {MissionCompleteCall} to complete the mission.");
+            return;
+        }
+        player.CallLater(MissionCompleteCall, MissionCompleteDelay);
+    }
+}
