@@ -36,6 +36,7 @@ var host = new RaylibHost(engine, new HostOptions
     Width = options.Width,
     Height = options.Height,
     Fullscreen = options.Fullscreen,
+    Antialiasing = options.Antialiasing,
     Frames = options.Frames,
     ScreenshotPath = options.Screenshot,
     FixedDt = options.FixedDt,
