@@ -19,11 +19,4 @@ public sealed partial class FPSPlayer
         Fade(Color.Black, 1f, fadeIn: false);
         CallLater(nameof(GameOverFunc), GameOverDelay);
     }
-
-    /// <summary>Shows the game-over panel and stops time.</summary>
-    public void GameOverFunc()
-    {
-        GameOverPanelInstace?.SetActive(true);
-        Time.TimeScale = 0f;
-    }
 }

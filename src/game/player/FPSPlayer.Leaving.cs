@@ -1,0 +1,103 @@
+using System.Collections;
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Platform.Rendering;
+
+namespace ZombieHunt.Game.Player;
+
+// Leaving the level: replay it, go on to the next, go home or to the menu's store. Each sets time running again,
+// shows the loading panel and loads the scene in the background. The first choice wins: a second press while the
+// load is under way changes nothing, so the level number is moved once.
+public sealed partial class FPSPlayer
+{
+    const int MenuScene = 0;
+    const int LevelScene = 1;
+
+    /// <summary>Plays the same level again.</summary>
+    public void RestartFunc()
+    {
+        if (leavingLevel) return;
+        Time.TimeScale = 1f;
+        Load(LevelScene);
+    }
+
+    /// <summary>From the mission-complete panel: plays the level just completed again.</summary>
+    public void RestartMissionCompeteFunc()
+    {
+        if (leavingLevel) return;
+        Time.TimeScale = 1f;
+        ButtonClick();
+        MainMenue.LevelNo -= 1;
+        Load(LevelScene);
+    }
+
+    /// <summary>From the mission-complete panel: plays the level after the one just completed (the last one again after the last).</summary>
+    public void NextFunc()
+    {
+        if (leavingLevel) return;
+        Time.TimeScale = 1f;
+        ButtonClick();
+        Load(LevelScene);
+    }
+
+    public void HomeFunc()
+    {
+        if (leavingLevel) return;
+        Time.TimeScale = 1f;
+        ButtonClick();
+        Load(MenuScene);
+    }
+
+    /// <summary>From the not-owned offer in the armoury: goes to the menu, which opens its store.</summary>
+    public void UnEquipedPanelVaultPanelPlayFunc()
+    {
+        if (leavingLevel) return;
+        ButtonClick();
+        Time.TimeScale = 1f;
+        UnEquipedPanel?.SetActive(false);
+        Engine.Prefs.SetInt(PreferenceKeys.PlaymodeStore, 1);
+        Load(MenuScene);
+    }
+
+    /// <summary>From the kit's in-game menu: fades the screen out and stops the player. It loads nothing itself.</summary>
+    public void RestartMap()
+    {
+        Time.TimeScale = 1f;
+        Fade(Color.Black, 2f, fadeIn: false);
+        var walker = FPSWalkerComponent!;
+        walker.inputX = 0f;
+        walker.inputY = 0f;
+        walker.cancelSprint = true;
+        if (WeaponBehaviorComponent is { } weapon) weapon.shooting = false;
+    }
+
+    /// <summary>Loads <paramref name="scene"/> in the background, showing its progress on the loading bar and text.</summary>
+    public IEnumerator AsynchronousLoad(int scene)
+    {
+        yield return null;
+        var load = Engine.LoadSceneAsync(scene);
+        int shown = -1;
+        while (!load.IsDone)
+        {
+            float done = LoadProgress.Fraction(load.Progress);
+            int percent = LoadProgress.Percent(done);
+            if (percent != shown && LoadingText is { } text) text.Text = LoadProgress.Text(percent);
+            shown = percent;
+            if (LoadingSliderbar is { } bar) bar.Value = done;
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// Leaves the level: neither ending may show any more, the player's input and the time-scale control stand
+    /// still, and the loading panel covers the level while the scene loads.
+    /// </summary>
+    void Load(int scene)
+    {
+        leavingLevel = true;
+        restarting = true;
+        CancelCall(nameof(GameOverFunc));
+        CancelCall(nameof(MissionCompleteFunc));
+        LoadingPanel?.SetActive(true);
+        StartTask(AsynchronousLoad(scene), nameof(AsynchronousLoad));
+    }
+}

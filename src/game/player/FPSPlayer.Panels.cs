@@ -1,0 +1,121 @@
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.Rendering;
+using ZombieHunt.Platform.UI;
+
+namespace ZombieHunt.Game.Player;
+
+// The panels that interrupt play: pause, the in-level armoury and settings. Each stops time while it is shown and
+// gives it back when it is closed.
+public sealed partial class FPSPlayer
+{
+    /// <summary>The operation of the weapon switcher that equips the weapon saved under "CurrentWeapon".</summary>
+    const string WeaponSelection = "WeaponSelectionFunc";
+
+    static readonly Color ChosenWeaponTint = new(0f, 1f, 1f);
+
+    public void PauseFunc()
+    {
+        ButtonClick();
+        MuteMusic(true);
+        PausePanel?.SetActive(true);
+        Time.TimeScale = 0f;
+    }
+
+    public void ResumeFunc()
+    {
+        Time.TimeScale = 1f;
+        ButtonClick();
+        MuteMusic(false);
+        PausePanel?.SetActive(false);
+    }
+
+    /// <summary>Opens the armoury of owned weapons.</summary>
+    public void VaultFunc()
+    {
+        ButtonClick();
+        MuteMusic(true);
+        Time.TimeScale = 0f;
+        VaultPanel?.SetActive(true);
+    }
+
+    /// <summary>Chooses the owned weapon at <paramref name="Index"/>; it is taken in hand when the armoury closes.</summary>
+    public void EquipedWeaponsFunc(int Index)
+    {
+        ButtonClick();
+        if (Index < 0 || Index >= EquipeButtons.Length || Index >= WeaponNames.Count) return;
+        foreach (var button in EquipeButtons) Tint(button, Color.White);
+        Tint(EquipeButtons[Index], ChosenWeaponTint);
+        var order = PlayerWeaponsComponent?.weaponOrder;
+        string name = order is not null && Index < order.Length ? order[Index].Name : WeaponNames.All[Index];
+        Engine.Prefs.SetString(PreferenceKeys.CurrentWeapon, name);
+    }
+
+    /// <summary>Closes the armoury and equips the weapon chosen in it.</summary>
+    public void VaultPlayFunc(string Index)
+    {
+        ButtonClick();
+        MuteMusic(false);
+        VaultPanel?.SetActive(false);
+        Time.TimeScale = 1f;
+        PlayerWeaponsComponent?.SceneObject.SendMessage(WeaponSelection);
+    }
+
+    /// <summary>A weapon not owned was chosen in the armoury: offer the store.</summary>
+    public void UnEquipedWeaponsFunc(int Index)
+    {
+        ButtonClick();
+        UnEquipedPanel?.SetActive(true);
+    }
+
+    public void UnEquipedPanelVaultPanelBackFunc()
+    {
+        ButtonClick();
+        UnEquipedPanel?.SetActive(false);
+    }
+
+    public void SettingFunc()
+    {
+        ButtonClick();
+        MuteMusic(true);
+        Time.TimeScale = 0f;
+        SettingPanel?.SetActive(true);
+    }
+
+    public void BackSettingFunc()
+    {
+        ButtonClick();
+        MuteMusic(false);
+        Time.TimeScale = 1f;
+        SettingPanel?.SetActive(false);
+    }
+
+    /// <summary>Puts the settings controls back to their defaults; automatic firing takes the saved choice, on when none is saved.</summary>
+    public void DefaultSliderValues()
+    {
+        ButtonClick();
+        if (MusicSlider is { } music) music.Value = 0.8f;
+        if (SoundSlider is { } sound) sound.Value = 0.8f;
+        if (SensitivitySlider is { } sensitivity) sensitivity.Value = PreferenceKeys.DefaultSensitivity;
+        bool automatic = saved.ReadInt(PreferenceKeys.AutomaticFiringbool, PreferenceKeys.DefaultAutomaticFiring) == 1;
+        AutomaticFiringToggle?.SetIsOnWithoutNotify(automatic);
+        AutomaticFiringToggleFunc();
+    }
+
+    /// <summary>The button click, on the interface-sound source so it follows the sound setting.</summary>
+    void ButtonClick()
+    {
+        if (InterfaceSource is { } source && SoundMusicAudioClip.Length > 0) source.PlayOneShot(SoundMusicAudioClip[0]);
+    }
+
+    void MuteMusic(bool mute)
+    {
+        if (MusicSource is { } music) music.Mute = mute;
+    }
+
+    static void Tint(SceneObject button, Color color)
+    {
+        var image = button.GetComponent<Button>()?.Image ?? button.GetComponent<Image>();
+        if (image is not null) image.Color = color;
+    }
+}
