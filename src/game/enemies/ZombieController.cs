@@ -18,6 +18,9 @@ public sealed partial class ZombieController : Component
     /// <summary>A dead zombie's object is removed this many seconds after its death.</summary>
     public const float BodyRemovalDelay = 15f;
 
+    /// <summary>Rounding room in the counters, so whole frames add up to the bite cadence and the flinch exactly.</summary>
+    const float CounterSlack = 1e-4f;
+
     public SceneObject? ZombieType;
     /// <summary>Drives the motion through "ZombieParameter".</summary>
     public Animator? ZombieAnimatorController;
@@ -190,7 +193,7 @@ public sealed partial class ZombieController : Component
         ZombieEatingMode = false;
         Idle = false;
         petrolling = false;
-        if (delay > 1f) return;
+        if (delay > 1f + CounterSlack) return;
         HitedPlayer = false;
         if (NearAnim is ZombieAnimation.Walk or ZombieAnimation.Run) AnimationIndex = NearAnim;
         delay = -5f;
@@ -221,7 +224,7 @@ public sealed partial class ZombieController : Component
         ZombieAgent.Speed = 0f;
         if (DistanceTo(FpsPlayerObj) >= AttackingDistance) return;
         DelayForPlayerHealthDecrease -= dt;
-        if (DelayForPlayerHealthDecrease > 1f) return;
+        if (DelayForPlayerHealthDecrease > 1f + CounterSlack) return;
         DecreasePlayerHealth();
         DelayForPlayerHealthDecrease = 3.5f;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -17,15 +16,6 @@ public sealed partial class CharacterDamage
 
     /// <summary>Seconds from the last kill to the mission-complete panel.</summary>
     public const float MissionCompleteDelay = 3f;
-
-    /// <summary>
-    /// The player's end-of-mission operation, called later by name. Until the player has it, the last kill logs a
-    /// warning instead, so the kill counting does not depend on the game flow being in place.
-    /// </summary>
-    public const string MissionCompleteCall = "MissionCompleteFunc";
-
-    static readonly bool PlayerCanCompleteMission =
-        typeof(FPSPlayer).GetMethod(MissionCompleteCall, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
 
     public FPSPlayer? FPSPlayerInstance;
     public SceneObject? TotalEnemiesTextInstance;
@@ -78,14 +68,6 @@ public sealed partial class CharacterDamage
         if (totalEnemiesLabel is not null) totalEnemiesLabel.Text = player.TotalEnemies.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Scheduled on the player, so the call outlives this body and the player can cancel it.</summary>
-    void ScheduleMissionComplete(FPSPlayer player)
-    {
-        if (!PlayerCanCompleteMission)
-        {
-            Log.Warning($"The last zombie is dead, but the player has no {MissionCompleteCall} to complete the mission.");
-            return;
-        }
-        player.CallLater(MissionCompleteCall, MissionCompleteDelay);
-    }
+    /// <summary>Scheduled on the player, so the call outlives this body and the player can cancel it when the level ends otherwise.</summary>
+    static void ScheduleMissionComplete(FPSPlayer player) => player.CallLater(nameof(FPSPlayer.MissionCompleteFunc), MissionCompleteDelay);
 }

@@ -26,6 +26,7 @@ public sealed partial class CharacterDamage : Component
     public Transform? myTransform;
 
     ZombieController? zombie;
+    bool zombieLooked;
 
     /// <summary>Seconds a zombie flinches for, counted down by its controller.</summary>
     const float FlinchDelay = 1.5f;
@@ -41,7 +42,6 @@ public sealed partial class CharacterDamage : Component
         var found = new List<RigidBody>();
         SceneObject.GetComponentsInChildren(found, includeInactive: true);
         bodies = found.ToArray();
-        zombie = GetComponent<ZombieController>();
     }
 
     /// <summary>
@@ -53,6 +53,7 @@ public sealed partial class CharacterDamage : Component
         bool isExplosion, RigidBody? hitBody = null, float bodyForce = 0f)
     {
         if (hitPoints <= 0f || float.IsNaN(damage) || damage < 0f) return;
+        if (!zombieLooked) LookForZombie();
         if (zombie is not null)
         {
             zombie.HitedPlayer = true;
@@ -61,5 +62,12 @@ public sealed partial class CharacterDamage : Component
         hitPoints = MathF.Max(0f, hitPoints - damage);
         if (hitPoints > 0f) return;
         OnKilled();
+    }
+
+    /// <summary>Looked up at the first hit, since a zombie put together at run time gets its controller after this.</summary>
+    void LookForZombie()
+    {
+        zombieLooked = true;
+        zombie = GetComponent<ZombieController>();
     }
 }

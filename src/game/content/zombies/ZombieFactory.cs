@@ -17,8 +17,7 @@ public static class ZombieFactory
     /// <summary>The full zombie of the levels, which chases, bites, flinches, dies and counts as a kill.</summary>
     public static SceneObject Full(Scene scene, ZombieKit kit, ZombieLook look, Transform? parent = null, string name = "Zombie")
     {
-        var root = Common(scene, kit, look, kit.FullZombie, parent, name);
-        root.AddComponent<RemoveBody>();
+        var root = Common(scene, kit, look, kit.FullZombie, parent, name, removable: true);
         root.AddComponent<ZombieController>();
         AddVoice(root);
         return root;
@@ -49,7 +48,7 @@ public static class ZombieFactory
     /// <summary>A template of the full zombie in one look.</summary>
     public static Template Template(ZombieKit kit, ZombieLook look) => new("Zombie", scene => Full(scene, kit, look));
 
-    static SceneObject Common(Scene scene, ZombieKit kit, ZombieLook look, AnimatorController rig, Transform? parent, string name)
+    static SceneObject Common(Scene scene, ZombieKit kit, ZombieLook look, AnimatorController rig, Transform? parent, string name, bool removable = false)
     {
         var root = ZombieBody.Build(scene, kit, look, ZombieSounds.HeadShot, name, parent);
         var agent = root.AddComponent<NavAgent>();
@@ -60,6 +59,8 @@ public static class ZombieFactory
         animator.Controller = rig;
         // Big zombies lumber and small ones scurry, so a crowd never moves in step.
         animator.Speed = 2f - look.Scale;
+        // Before the damage receiver, which takes the body-removal component when it is enabled.
+        if (removable) root.AddComponent<RemoveBody>();
         var damage = root.AddComponent<CharacterDamage>();
         root.GetComponent<AI>()!.CharacterDamageComponent = damage;
         return root;
