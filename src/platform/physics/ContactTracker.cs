@@ -36,7 +36,8 @@ internal sealed class ContactTracker
             var origin = data.Body1.Data.Position.ToNumerics();
             for (int slot = 0; slot < 4; slot++)
             {
-                if ((data.UsageMask & (1u << slot)) == 0) continue;
+                // A point the solver used this step counts even when the bodies' motion broke it afterwards (sliding).
+                if ((data.UsageMask & ((1u << slot) | (1u << (slot + 4)))) == 0) continue;
                 ref var contact = ref Slot(ref data, slot);
                 var point = origin + contact.RelativePosition1.ToNumerics();
                 var towardSecond = contact.Normal.ToNumerics();

@@ -88,9 +88,10 @@ public sealed class WalkerScene
     public float Feet => Capsule.Bounds.Min.Y;
     public float Now => Engine.Time.Time;
 
-    public SceneObject Box(string name, Vector3 centre, Vector3 size, string tag = SceneObject.Untagged)
+    public SceneObject Box(string name, Vector3 centre, Vector3 size, string tag = SceneObject.Untagged, Quaternion? rotation = null)
     {
         var obj = Scene.CreateObject(name, centre);
+        obj.Transform.Rotation = rotation ?? Quaternion.Identity;
         obj.Tag = tag;
         obj.AddComponent<BoxCollider>().Size = size;
         return obj;
