@@ -40,9 +40,10 @@ public sealed partial class FPSRigidBodyWalker
         InputComponent = GetComponent<InputControl>() ?? throw Missing(nameof(InputControl));
         FootstepsComponent = GetComponent<Footsteps>();
         damageTaker = GetComponent<IPlayerDamage>();
-        mainCamTransform = Camera.Main(Engine)?.Transform ?? camera.Transform;
+        // The main camera sits under the camera object and carries the camera component; a weapon camera may sit there too.
+        cameraControl = camera.GetComponentInChildren<CameraControl>();
+        mainCamTransform = cameraControl?.Transform ?? camera.GetComponentInChildren<Camera>()?.Transform ?? camera.Transform;
         CameraAnimationComponent = mainCamTransform.SceneObject.GetComponent<ClipPlayer>();
-        cameraControl = mainCamTransform.SceneObject.GetComponent<CameraControl>();
         RigidbodyComponent = GetComponent<RigidBody>() ?? throw Missing(nameof(RigidBody));
         RigidbodyComponent.FreezeRotation = true;
         RigidbodyComponent.UseGravity = true;
