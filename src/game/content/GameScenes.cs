@@ -8,6 +8,6 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         engine.RegisterScene(MenuScene.Index, MenuScene.Build);
-        engine.RegisterScene(LevelPlaceholderScene.Index, LevelPlaceholderScene.Build);
+        engine.RegisterScene(LevelScene.Index, LevelScene.Build);
     }
 }

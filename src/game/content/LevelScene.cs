@@ -1,0 +1,92 @@
+using System.Numerics;
+using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Content.Player;
+using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.Audio;
+using ZombieHunt.Platform.Input;
+using ZombieHunt.Platform.Physics;
+
+namespace ZombieHunt.Game.Content;
+
+/// <summary>
+/// Scene 1: the level world, then the object pool, the level's sounds and heads-up plate, the on-screen controls,
+/// and the player at the start point of the level chosen in the menu.
+/// </summary>
+public static class LevelScene
+{
+    public const int Index = 1;
+
+    /// <summary>Temporary audio objects for sounds played at a point; enough for a burst of landings and impacts.</summary>
+    const int TempAudioObjects = 16;
+
+    /// <summary>The pool entries after the audio one, kept in the weapons' order until their objects are made.</summary>
+    const int WeaponEntries = WeaponPoolEntries.Arrow;
+
+    static readonly Template TempAudio = new("Temp Audio", scene =>
+    {
+        var obj = scene.CreateObject("Temp Audio");
+        var timer = obj.AddComponent<TempAudioTimer>();
+        timer.aSource = obj.AddComponent<AudioSource>();
+        return obj;
+    });
+
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, MainMenue.LevelNo);
+
+    public static IEnumerable<float> Build(Scene scene, int level)
+    {
+        LevelWorld? world = null;
+        foreach (float progress in LevelSceneBuilder.Build(scene, level, freeFlyCamera: false))
+        {
+            world ??= scene.FindComponent<LevelWorld>();
+            yield return 0.85f * progress;
+        }
+        world ??= scene.FindComponent<LevelWorld>() ?? throw new InvalidOperationException("The level world was not built.");
+
+        var start = world.PlayerPositions[world.LevelNo].Transform;
+        AddPlayer(scene, start.Position, start.Rotation);
+        yield return 1f;
+    }
+
+    /// <summary>
+    /// The player standing at <paramref name="position"/>, facing <paramref name="rotation"/>, with what it needs of the
+    /// scene: the object pool, the level's sounds, the heads-up plate and the on-screen controls.
+    /// </summary>
+    public static FPSPlayer AddPlayer(Scene scene, Vector3 position, Quaternion rotation)
+    {
+        var pool = Pool(scene);
+        var sounds = LevelAudio(scene);
+        PlayerHud.Build(scene);
+        var touch = TouchLayout.Create(scene);
+        var prefab = scene.Instantiate(PlayerTemplate.Template, position, rotation);
+        var player = prefab.GetComponentInChildren<FPSPlayer>()!;
+        player.SoundMusicAudioSource = sounds;
+        player.SoundMusicAudioClip = [MenuSounds.Click];
+        player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;
+        pool.FPSWalkerCapsule = player.GetComponent<CapsuleCollider>();
+        return player;
+    }
+
+    static TovObjectPool Pool(Scene scene)
+    {
+        var pool = scene.CreateObject("Object Pool").AddComponent<TovObjectPool>();
+        pool.objRegistry.Add(new MultiDimensionalPool { prefab = TempAudio, poolSize = TempAudioObjects });
+        for (int entry = 1; entry <= WeaponEntries; entry++) pool.objRegistry.Add(new MultiDimensionalPool());
+        return pool;
+    }
+
+    /// <summary>[0] the level's music, [1] the interface sounds.</summary>
+    static AudioSource[] LevelAudio(Scene scene)
+    {
+        var obj = scene.CreateObject("Level Audio");
+        var music = obj.AddComponent<AudioSource>();
+        music.Clip = PlayerSounds.Wind;
+        music.Loop = true;
+        music.PlayOnAwake = true;
+        var interfaceSounds = obj.AddComponent<AudioSource>();
+        return [music, interfaceSounds];
+    }
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.Animation;
+using ZombieHunt.Platform.Audio;
+using ZombieHunt.Platform.Physics;
+using ZombieHunt.Platform.Rendering;
+
+namespace ZombieHunt.Game.Content.Player;
+
+/// <summary>
+/// The player of a level, as one template standing on its origin:
+/// <code>
+/// "Player Prefab"          dissolved by the player at start; its children become objects of their own
+///   "FPS Player"           layer 11: capsule, rigid body, InputControl, FPSRigidBodyWalker, FPSPlayer, Ironsights,
+///                          Footsteps, two audio sources (pain and effects; hit marker)
+///   "FPS Camera"           the camera rig: SmoothMouseLook, HorizontalBob, VerticalBob, the kit menu (off)
+///     "Main Camera"        Camera, AudioListener, CameraControl, its clip player
+///       "Weapon Root"      weaponObj: GunSway, PlayerWeapons, WeaponEffects
+///         "Pivot Point"    the point the weapon turns about
+///         "Weapon Pivot"   WeaponPivot (yaw)
+///           "Weapon Aim"   its child (pitch); points where the weapon points
+///             "Weapon Holder"  moved by the aim component; holds the weapon objects
+///   "Visible Body"         VisibleBody: the player's own body, seen when looking down
+/// </code>
+/// The weapon saved under "CurrentWeapon" is in hand; the others wait, inactive, for the weapon switcher.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string PrefabRootName = "Player Prefab";
+    public const string PlayerName = "FPS Player";
+    public const string CameraRigName = "FPS Camera";
+    public const string MainCameraName = "Main Camera";
+    public const string WeaponRootName = "Weapon Root";
+    public const string WeaponHolderName = "Weapon Holder";
+    public const string VisibleBodyName = "Visible Body";
+
+    /// <summary>The player's body.</summary>
+    public const int PlayerLayer = 11;
+    /// <summary>The player's other parts and the pickups, which the player's start-up keeps apart from it.</summary>
+    const int PlayerPartsLayer = 12;
+    const int PickupLayer = 8;
+
+    /// <summary>What the movement's ground, head-room and lean tests hit: not the player, its parts, pickups or sensing volumes.</summary>
+    public const int ClipMask = ~(1 << PlayerLayer | 1 << PlayerPartsLayer | 1 << PickupLayer | 1 << PhysicsWorld.IgnoreRaycastLayer);
+
+    /// <summary>What the player's use and targeting rays hit: everything but the player's own parts and sensing volumes.</summary>
+    public const int RayMask = ~(1 << PlayerLayer | 1 << PlayerPartsLayer | 1 << PhysicsWorld.IgnoreRaycastLayer);
+
+    /// <summary>Height of the body's centre above the feet (half the standing capsule).</summary>
+    const float BodyCentre = 1f;
+    const float BodyMass = 70f;
+    const float BodyRadius = 0.4f;
+    /// <summary>Where the camera rig starts: at the eyes of a standing player.</summary>
+    const float EyeHeight = 1.89f;
+
+    public static Template Template { get; } = new(PrefabRootName, Build);
+
+    public static SceneObject Build(Scene scene)
+    {
+        var root = scene.CreateObject(PrefabRootName);
+
+        var playerObj = scene.CreateObject(PlayerName, new Vector3(0f, BodyCentre, 0f), root.Transform);
+        playerObj.Layer = PlayerLayer;
+        var input = playerObj.AddComponent<InputControl>();
+        var body = playerObj.AddComponent<RigidBody>();
+        body.Mass = BodyMass;
+        playerObj.AddComponent<CapsuleCollider>().Radius = BodyRadius;
+        var walker = playerObj.AddComponent<FPSRigidBodyWalker>();
+        var player = playerObj.AddComponent<FPSPlayer>();
+        var aim = playerObj.AddComponent<Ironsights>();
+        playerObj.AddComponent<Footsteps>();
+        playerObj.AddComponent<AudioSource>();
+        playerObj.AddComponent<AudioSource>();
+
+        var rig = scene.CreateObject(CameraRigName, new Vector3(0f, EyeHeight, 0f), root.Transform);
+        rig.AddComponent<SmoothMouseLook>();
+        rig.AddComponent<HorizontalBob>();
+        rig.AddComponent<VerticalBob>();
+        rig.AddComponent<MainMenu>().Enabled = false;
+
+        var cameraObj = scene.CreateObject(MainCameraName, rig.Transform);
+        var camera = cameraObj.AddComponent<Camera>();
+        camera.FieldOfView = aim.defaultFov;
+        camera.NearClip = 0.05f;
+        camera.FarClip = 900f;
+        camera.BackgroundColor = Level.SkyBuilder.Horizon;
+        cameraObj.AddComponent<AudioListener>();
+        var cameraControl = cameraObj.AddComponent<CameraControl>();
+        var cameraClips = cameraObj.AddComponent<ClipPlayer>();
+        cameraClips.PlayAutomatically = false;
+        foreach (var clip in PlayerClips.Camera()) cameraClips.AddClip(clip);
+
+        var weaponRoot = scene.CreateObject(WeaponRootName, cameraObj.Transform);
+        var sway = weaponRoot.AddComponent<GunSway>();
+        var weapons = weaponRoot.AddComponent<PlayerWeapons>();
+        weaponRoot.AddComponent<WeaponEffects>();
+        var pivotPoint = scene.CreateObject("Pivot Point", new Vector3(0f, -0.25f, -0.15f), weaponRoot.Transform);
+        var pivotObj = scene.CreateObject("Weapon Pivot", weaponRoot.Transform);
+        var pivot = pivotObj.AddComponent<WeaponPivot>();
+        var weaponAim = scene.CreateObject("Weapon Aim", pivotObj.Transform);
+        var holder = scene.CreateObject(WeaponHolderName, weaponAim.Transform);
+        var weaponObjects = WeaponObjects.BuildAll(scene, holder.Transform);
+
+        var visibleBody = scene.CreateObject(VisibleBodyName, root.Transform);
+        visibleBody.Layer = PlayerPartsLayer;
+        visibleBody.AddComponent<VisibleBody>();
+        var bodyRenderer = visibleBody.AddComponent<MeshRenderer>();
+        bodyRenderer.Mesh = PlayerBody.Mesh;
+        bodyRenderer.Material = new Material("PlayerBody", Color.White);
+
+        walker.CameraObj = rig;
+        walker.VisibleBody = visibleBody;
+        walker.clipMask = ClipMask;
+        walker.mainObj = root;
+        cameraControl.playerObj = playerObj;
+        cameraControl.weaponObj = weaponRoot;
+        cameraControl.allowThirdPerson = false;
+        sway.cameraObj = rig;
+        sway.playerObj = playerObj;
+        pivot.pivot = pivotPoint.Transform;
+        pivot.childTransform = weaponAim.Transform;
+        pivot.myTransform = pivotObj.Transform;
+        aim.playerObj = playerObj;
+        aim.weaponObj = weaponRoot;
+        aim.CameraObj = rig;
+        aim.pivot = pivotPoint.Transform;
+        aim.gun = holder.Transform;
+        weapons.playerObj = playerObj;
+        weapons.cameraObj = rig;
+        weapons.weaponOrder = weaponObjects[..WeaponNames.Count];
+        weapons.weaponBehaviors = Array.ConvertAll(weaponObjects, w => w.GetComponent<WeaponBehavior>()!);
+        input.PlayerWeaponsComponent = weapons;
+        input.AutomaticFiringRaycastStartPoint = cameraObj;
+        SetUpPlayer(player, rig, pivot);
+        HoldSavedWeapon(scene, player, weapons, aim, input);
+        return root;
+    }
+
+    /// <summary>The player's scene values: its read-outs, textures, sounds and needs.</summary>
+    static void SetUpPlayer(FPSPlayer player, SceneObject rig, WeaponPivot pivot)
+    {
+        player.FPSCameraInstance = rig;
+        player.WeaponPivotComponent = pivot;
+        player.painFadeObj = PlayerReadouts.PainFlash;
+        player.levelLoadFadeObj = PlayerReadouts.LevelFade;
+        player.healthGuiObj = PlayerReadouts.Health;
+        player.hungerGuiObj = PlayerReadouts.Hunger;
+        player.thirstGuiObj = PlayerReadouts.Thirst;
+        player.helpGuiObj = PlayerReadouts.Help;
+        player.CrosshairGuiObj = PlayerReadouts.Crosshair;
+        player.hitmarkerGuiObj = PlayerReadouts.Hitmarker;
+        player.crosshairSize = 0.028f;
+        player.aimingReticle = PlayerArt.AimingReticle;
+        player.hitmarkerReticle = PlayerArt.HitmarkerReticle;
+        player.pickupReticle = PlayerArt.PickupReticle;
+        player.swapReticle = PlayerArt.SwapReticle;
+        player.noPickupReticle = PlayerArt.NoPickupReticle;
+        player.hitmarkerColor = new Color(1f, 0.85f, 0.75f);
+        player.painTexture = PlayerArt.PainVignette;
+        player.rayMask = RayMask;
+        player.regenerateHealth = true;
+        player.usePlayerHunger = true;
+        player.usePlayerThirst = true;
+        player.painLittle = PlayerSounds.PainLittle;
+        player.painBig = PlayerSounds.PainBig;
+        player.painDrown = PlayerSounds.PainDrown;
+        player.die = PlayerSounds.Die;
+        player.dieDrown = PlayerSounds.DieDrown;
+        player.gasp = PlayerSounds.Gasp;
+        player.catchBreath = PlayerSounds.CatchBreath;
+        player.jumpfx = PlayerSounds.Jump;
+        player.enterBulletTimeFx = PlayerSounds.EnterBulletTime;
+        player.exitBulletTimeFx = PlayerSounds.ExitBulletTime;
+        player.hitMarker = PlayerSounds.HitMarker;
+    }
+
+    /// <summary>
+    /// Puts the weapon saved under "CurrentWeapon" in hand (the pistol when the saved name is no weapon), until the
+    /// weapon switcher takes over the choice.
+    /// </summary>
+    static void HoldSavedWeapon(Scene scene, FPSPlayer player, PlayerWeapons weapons, Ironsights aim, InputControl input)
+    {
+        string saved = new SavedValues(scene.Engine.Prefs, scene.Engine.Log).ReadText(PreferenceKeys.CurrentWeapon, WeaponNames.M1911);
+        int index = WeaponNames.IndexOf(saved);
+        if (index < 0)
+        {
+            scene.Engine.Log.Warning($"Saved value '{PreferenceKeys.CurrentWeapon}' names no weapon (\"{saved}\"); the {WeaponNames.M1911} is in hand.");
+            index = 0;
+        }
+        var weaponObj = weapons.weaponOrder[index];
+        var weapon = weapons.weaponBehaviors[index];
+        weaponObj.SetActive(true);
+        weapons.currentWeapon = index;
+        weapons.CurrentWeaponBehaviorComponent = weapon;
+        player.WeaponBehaviorComponent = weapon;
+        aim.gunObj = weaponObj;
+        aim.WeaponBehaviorComponent = weapon;
+        input.CurrentWeapon = weapon.weaponDropObj;
+    }
+}

@@ -1,0 +1,85 @@
+using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Platform;
+
+namespace ZombieHunt.Game.Tests.Player;
+
+[Collection("Statics")]
+public class SavedSettingsTests
+{
+    static bool FireButtonShown(PlayerScene s) => s.Input.FireButton!.ActiveSelf;
+
+    [Fact]
+    public void A_fresh_install_hears_its_effects_at_full_volume_and_gets_automatic_firing()
+    {
+        var s = new PlayerScene();
+        s.Step();
+
+        Assert.Equal(1f, s.Player.EffectsVolume);
+        Assert.Equal(1f, s.Player.SoundMusicAudioSource[0].Volume);
+        Assert.Equal(1f, s.Player.SoundMusicAudioSource[1].Volume);
+        Assert.True(s.Input.AutomaticFiring);
+        Assert.False(FireButtonShown(s), "the assist fires, so the fire button is hidden");
+        Assert.Equal(1, s.Engine.Prefs.GetInt(PreferenceKeys.AutomaticFiringbool, -1));
+        Assert.Equal(PreferenceKeys.DefaultSensitivity, s.Player.FPSCameraInstance!.GetComponent<SmoothMouseLook>()!.sensitivity);
+    }
+
+    [Fact]
+    public void Saved_settings_are_what_the_level_starts_with()
+    {
+        var s = new PlayerScene(saved: prefs =>
+        {
+            prefs.SetFloat(PreferenceKeys.MusicValue, 0.3f);
+            prefs.SetFloat(PreferenceKeys.SoundValue, 0.6f);
+            prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
+            prefs.SetFloat(PreferenceKeys.GameSensitivityFinal, 7f);
+        });
+        s.Step();
+
+        Assert.Equal(0.3f, s.Player.EffectsVolume);
+        Assert.Equal(0.3f, s.Player.SoundMusicAudioSource[0].Volume);
+        Assert.Equal(0.6f, s.Player.SoundMusicAudioSource[1].Volume);
+        Assert.False(s.Input.AutomaticFiring);
+        Assert.True(FireButtonShown(s));
+        Assert.Equal(7f, s.Player.FPSCameraInstance!.GetComponent<SmoothMouseLook>()!.sensitivity);
+    }
+
+    [Fact]
+    public void A_damaged_volume_is_read_as_full_with_a_warning()
+    {
+        var s = new PlayerScene(saved: prefs => prefs.SetString(PreferenceKeys.MusicValue, "loud"));
+
+        Assert.Equal(1f, s.Player.EffectsVolume);
+        Assert.True(s.Log.Contains(LogLevel.Warning, PreferenceKeys.MusicValue));
+        Assert.Equal("loud", s.Engine.Prefs.GetString(PreferenceKeys.MusicValue));
+    }
+
+    [Fact]
+    public void Automatic_firing_gives_the_pistol_in_hand_its_automatic_fire_mode()
+    {
+        var s = new PlayerScene();
+        s.Step();
+
+        var pistol = s.Player.WeaponBehaviorComponent!;
+        Assert.Equal("Pickup_M1911", pistol.weaponDropObj!.Name);
+        Assert.Equal(0.2f, pistol.fireRate);
+        Assert.False(pistol.semiAuto);
+        Assert.True(pistol.burstAndAuto);
+    }
+
+    [Theory]
+    [InlineData(WeaponNames.MP5, 2)]
+    [InlineData(WeaponNames.Sniper, 5)]
+    [InlineData("Laser", 0)]
+    public void The_saved_weapon_is_in_hand(string saved, int index)
+    {
+        var s = new PlayerScene(saved: prefs => prefs.SetString(PreferenceKeys.CurrentWeapon, saved));
+        var weapons = s.Player.GetComponent<Ironsights>()!.weaponObj!.GetComponent<PlayerWeapons>()!;
+
+        Assert.Equal(index, weapons.currentWeapon);
+        Assert.True(weapons.weaponOrder[index].ActiveSelf);
+        Assert.Single(weapons.weaponOrder, w => w.ActiveSelf);
+        Assert.Same(weapons.weaponBehaviors[index], s.Player.WeaponBehaviorComponent);
+        Assert.Equal(index == 0 && saved != WeaponNames.M1911, s.Log.Contains(LogLevel.Warning, PreferenceKeys.CurrentWeapon));
+    }
+}
