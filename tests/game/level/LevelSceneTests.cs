@@ -180,3 +180,40 @@ public class LevelChoiceTests
         }
     }
 }
+
+public class HouseTests(LevelSceneFixture level) : IClassFixture<LevelSceneFixture>
+{
+    [Fact]
+    public void Every_window_pane_of_a_two_storey_house_is_what_a_shot_from_outside_strikes()
+    {
+        var house = level.Scene.Objects.First(o => o.Name == "House 0");
+        var panes = house.Transform.Find("Windows")!.SceneObject.Components.OfType<BoxCollider>().ToList();
+        Assert.True(panes.Count >= 8, $"only {panes.Count} panes");
+        Assert.Contains(panes, p => p.Bounds.Center.Y > 3.5f);
+        foreach (var pane in panes)
+        {
+            var middle = pane.Bounds.Center;
+            var size = pane.Bounds.Size;
+            var across = size.X < size.Z ? Vector3.UnitX : Vector3.UnitZ;
+            var outward = Vector3.Dot(middle - house.Transform.Position, across) > 0f ? across : -across;
+            Assert.True(level.Scene.Physics.Raycast(middle + outward * 2f, -outward, out var hit, 3f), $"nothing at {middle}");
+            Assert.Same(pane, hit.Collider);
+        }
+    }
+
+    [Fact]
+    public void The_front_door_of_every_house_opens_into_its_room()
+    {
+        foreach (var plan in TownPlan.Houses)
+        {
+            var front = LevelBuild.Yaw(plan.Facing);
+            var outward = Vector3.Transform(Vector3.UnitZ, front);
+            var doorSide = Vector3.Transform(Vector3.UnitX, front) * (plan.Width >= 12f ? 0f : plan.Width * 0.18f);
+            var ground = new Vector3(plan.Position.X, 0f, plan.Position.Y);
+            ground.Y = ZombieHunt.Platform.Terrain.Terrain.Active(level.Scene)!.SampleHeight(ground);
+            var doorway = ground + doorSide + outward * (plan.Depth * 0.5f + 1.5f) + new Vector3(0f, 1.2f, 0f);
+            if (level.Scene.Physics.Raycast(doorway, -outward, out var hit, 6f))
+                Assert.True(hit.Distance > 2f, $"the door of the house at {plan.Position} is blocked by {hit.SceneObject.Name}");
+        }
+    }
+}

@@ -38,7 +38,7 @@ internal static class GroundBuilder
 
     static TerrainLayer[] Layers() =>
     [
-        new("Grass", TextureBuilder.Noise("Grass", 64, Color.FromHex(0x5E7A38), Color.FromHex(0x90AC54), 8, 4, 1), new Vector2(4f)),
+        new("Grass", TextureBuilder.Noise("Grass", 64, Color.FromHex(0x6C8A40), Color.FromHex(0xA2BE5E), 8, 4, 1), new Vector2(4f)),
         new("Dirt", TextureBuilder.Dirt(64, 2), new Vector2(4f), Color.FromHex(0xF4E8DC)),
         new("Rock", TextureBuilder.Rock(64, 3), new Vector2(6f), Color.FromHex(0xF4ECE4)),
         new("Road", TextureBuilder.Road(64, 4), new Vector2(4f)),

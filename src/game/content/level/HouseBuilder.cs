@@ -40,7 +40,7 @@ internal static class HouseBuilder
         bool barn = plan.Width >= 12f;
 
         b.Box(floors, m.Concrete, new(0f, -0.2f, 0f), new(plan.Width, 0.6f, plan.Depth));
-        b.Box(floors, m.Floor, new(0f, 0.125f, 0f), new(plan.Width - 2f * Wall, 0.05f, plan.Depth - 2f * Wall));
+        b.Box(floors, m.Floor, new(0f, 0.125f, 0f), new(plan.Width - 2f * Wall, 0.05f, plan.Depth - 2f * Wall), detail: Detail.Interior);
 
         var walls = new WallBuilder(b, house, glass, material, plan.WallTint, Wall);
         walls.Build(new(0f, 0f, hd - Wall * 0.5f), true, plan.Width, FloorTop, eaves, FrontOpenings(plan, barn));
@@ -68,9 +68,9 @@ internal static class HouseBuilder
         for (int storey = 1; storey < plan.Storeys; storey++)
         {
             list.Add(Window(-plan.Width * 0.25f, storey));
-            list.Add(Window(plan.Width * 0.2f, storey));
+            list.Add(Window(plan.Width * 0.18f, storey));
         }
-        return Sorted(list);
+        return list.ToArray();
     }
 
     static Opening[] BackOpenings(in HousePlan plan, bool barn)
@@ -84,7 +84,7 @@ internal static class HouseBuilder
             list.Add(Window(-plan.Width * 0.25f, storey));
             list.Add(Window(plan.Width * 0.25f, storey));
         }
-        return Sorted(list);
+        return list.ToArray();
     }
 
     // The stairs run along the −X wall, so its ground-floor window would cut through them.
@@ -94,7 +94,7 @@ internal static class HouseBuilder
         bool stairs = plan.UpperFloor && plan.Storeys > 1;
         if (!(stairSide && stairs) && !barn) list.Add(Window(0f, 0));
         for (int storey = 1; storey < plan.Storeys; storey++) list.Add(Window(0f, storey));
-        return Sorted(list);
+        return list.ToArray();
     }
 
     static Opening Window(float centre, int storey)
@@ -102,8 +102,6 @@ internal static class HouseBuilder
         float sill = FloorTop + storey * Storey + 0.9f;
         return new Opening(centre, 1.2f, sill, sill + 1.2f, true);
     }
-
-    static Opening[] Sorted(List<Opening> list) => list.OrderBy(o => o.Centre).ToArray();
 
     static void UpperFloor(LevelBuild b, SceneObject floors, in HousePlan plan)
     {
@@ -116,7 +114,7 @@ internal static class HouseBuilder
         float holeFront = stairTop + StairHole;
 
         void Slab(float x0, float x1, float z0, float z1) =>
-            b.Box(floors, m.Floor, new((x0 + x1) * 0.5f, top - 0.1f, (z0 + z1) * 0.5f), new(x1 - x0, 0.2f, z1 - z0));
+            b.Box(floors, m.Floor, new((x0 + x1) * 0.5f, top - 0.1f, (z0 + z1) * 0.5f), new(x1 - x0, 0.2f, z1 - z0), detail: Detail.Interior);
         Slab(holeX, xi1, zi0, zi1);
         Slab(xi0, holeX, zi0, stairTop);
         Slab(xi0, holeX, holeFront, zi1);
@@ -129,7 +127,7 @@ internal static class HouseBuilder
         for (int i = 0; i < steps; i++)
         {
             float stepTop = FloorTop + rise * (i + 1);
-            b.Box(floors, m.Floor, new(stairX, (FloorTop + stepTop) * 0.5f, stairBottom - run * (i + 0.5f)), new(StairWidth, stepTop - FloorTop, run), solid: false);
+            b.Box(floors, m.Floor, new(stairX, (FloorTop + stepTop) * 0.5f, stairBottom - run * (i + 0.5f)), new(StairWidth, stepTop - FloorTop, run), solid: false, detail: Detail.Interior);
         }
         float angle = MathF.Atan2(Storey, StairRun);
         float length = MathF.Sqrt(Storey * Storey + StairRun * StairRun);
@@ -140,8 +138,8 @@ internal static class HouseBuilder
         underneath.Size = new(StairWidth, 1f, 3f);
 
         var rail = Color.FromHex(0x5A3C26);
-        b.Box(floors, m.Planks, new(holeX + 0.04f, top + 0.5f, (stairTop + holeFront) * 0.5f), new(0.08f, 1f, StairHole), rail);
-        b.Box(floors, m.Planks, new(stairX, top + 0.5f, holeFront - 0.04f), new(StairWidth, 1f, 0.08f), rail);
+        b.Box(floors, m.Planks, new(holeX + 0.04f, top + 0.5f, (stairTop + holeFront) * 0.5f), new(0.08f, 1f, StairHole), rail, detail: Detail.Interior);
+        b.Box(floors, m.Planks, new(stairX, top + 0.5f, holeFront - 0.04f), new(StairWidth, 1f, 0.08f), rail, detail: Detail.Interior);
     }
 
     static void Furniture(LevelBuild b, SceneObject floors, in HousePlan plan, int index)
@@ -152,19 +150,19 @@ internal static class HouseBuilder
         if (plan.Width >= 12f)
         {
             for (int i = 0; i < 3; i++)
-                b.Box(floors, m.Hay, new(-hw + 1.6f + i * 1.3f, FloorTop + 0.5f, -hd + 1.2f), new(1.2f, 1f, 1.8f), Color.White);
+                b.Box(floors, m.Hay, new(-hw + 1.6f + i * 1.3f, FloorTop + 0.5f, -hd + 1.2f), new(1.2f, 1f, 1.8f), Color.White, detail: Detail.Interior);
             return;
         }
         // A table with its legs, a tall cupboard against the back wall.
         var table = new Vector3(plan.Width * 0.12f, FloorTop, -plan.Depth * 0.08f);
-        b.Box(floors, m.Planks, table + new Vector3(0f, 0.74f, 0f), new(1.4f, 0.06f, 0.8f), wood);
+        b.Box(floors, m.Planks, table + new Vector3(0f, 0.74f, 0f), new(1.4f, 0.06f, 0.8f), wood, detail: Detail.Interior);
         foreach (var (lx, lz) in new[] { (-0.62f, -0.32f), (0.62f, -0.32f), (-0.62f, 0.32f), (0.62f, 0.32f) })
-            b.Box(floors, m.Planks, table + new Vector3(lx, 0.36f, lz), new(0.07f, 0.72f, 0.07f), wood, solid: false);
+            b.Box(floors, m.Planks, table + new Vector3(lx, 0.36f, lz), new(0.07f, 0.72f, 0.07f), wood, solid: false, detail: Detail.Interior);
         var cupboardTint = (index % 3) switch { 0 => Color.FromHex(0x6E8A7A), 1 => Color.FromHex(0x8A5A4A), _ => wood };
-        b.Box(floors, m.Planks, new(hw * 0.45f, FloorTop + 0.9f, -hd + Wall + 0.3f), new(1.1f, 1.8f, 0.55f), cupboardTint);
+        b.Box(floors, m.Planks, new(0f, FloorTop + 0.9f, -hd + Wall + 0.3f), new(1.1f, 1.8f, 0.55f), cupboardTint, detail: Detail.Interior);
         if (!(plan.UpperFloor && plan.Storeys > 1)) return;
         float upper = FloorTop + Storey;
-        b.Box(floors, m.Planks, new(hw - Wall - 1.1f, upper + 0.25f, -hd + Wall + 1.1f), new(1.5f, 0.5f, 2.1f), Color.FromHex(0x9A8F84));
+        b.Box(floors, m.Planks, new(hw - Wall - 1.1f, upper + 0.25f, -hd + Wall + 1.1f), new(1.5f, 0.5f, 2.1f), Color.FromHex(0x9A8F84), detail: Detail.Interior);
     }
 
     static void Roof(LevelBuild b, SceneObject house, SceneObject roof, in HousePlan plan, Material wallMaterial, float eaves, int index)
@@ -182,7 +180,7 @@ internal static class HouseBuilder
             var middle = new Vector3(0f, eaves + rise - run * 0.5f * MathF.Tan(pitch), side * run * 0.5f) - new Vector3(0f, normal.Y, side * normal.Z) * thick * 0.5f;
             b.TurnedBox(roof, m.Roof, middle, new(side * RoofPitch, 0f, 0f), new(plan.Width + 2f * Overhang, thick, length), plan.RoofTint);
         }
-        b.Box(roof, m.Roof, new(0f, eaves + rise + 0.02f, 0f), new(plan.Width + 2f * Overhang, 0.12f, 0.3f), plan.RoofTint.Scaled(0.8f), solid: false);
+        b.Box(roof, m.Roof, new(0f, eaves + rise + 0.02f, 0f), new(plan.Width + 2f * Overhang, 0.12f, 0.3f), plan.RoofTint.Scaled(0.8f), solid: false, detail: Detail.Small);
 
         // A little lower than the roof's top, so the gable ends stay inside the roof slabs instead of flickering through them.
         var gable = ShapeMeshes.Gable(plan.Depth, rise - thick / MathF.Cos(pitch), Wall);

@@ -52,7 +52,7 @@ internal static class LandmarkBuilder
         var tower = new Vector3(0f, 0f, -hd - 2f);
         b.Box(chapel, m.StoneBlocks, tower + new Vector3(0f, 7f, 0f), new(4f, 14f, 4f), Stone);
         foreach (var (x, z) in new[] { (2.01f, 0f), (-2.01f, 0f), (0f, 2.01f), (0f, -2.01f) })
-            b.Box(chapel, m.Dark, tower + new Vector3(x, 11.6f, z), x == 0f ? new(1.2f, 1.8f, 0.02f) : new(0.02f, 1.8f, 1.2f), solid: false);
+            b.Box(chapel, m.Dark, tower + new Vector3(x, 11.6f, z), x == 0f ? new(1.2f, 1.8f, 0.02f) : new(0.02f, 1.8f, 1.2f), solid: false, detail: Detail.Small);
         b.Visual(chapel, m.Roof, MeshBuilder.Flatten(MeshBuilder.Cone(3.1f, 5f, 4)), LevelBuild.Place(tower + new Vector3(0f, 16.5f, 0f), new(0f, 45f, 0f)), slate);
         b.Box(chapel, m.Metal, tower + new Vector3(0f, 19.6f, 0f), new(0.12f, 1.4f, 0.12f), Color.FromHex(0x3A3A3A), solid: false);
         b.Box(chapel, m.Metal, tower + new Vector3(0f, 19.8f, 0f), new(0.7f, 0.12f, 0.12f), Color.FromHex(0x3A3A3A), solid: false);
@@ -61,8 +61,8 @@ internal static class LandmarkBuilder
             foreach (float side in new[] { -1f, 1f })
             {
                 var pew = new Vector3(side * 2.3f, floorTop, 4f - row * 2f);
-                b.Box(wood, m.Planks, pew + new Vector3(0f, 0.45f, 0f), new(3f, 0.08f, 0.5f), Color.FromHex(0x7A5236));
-                b.Box(wood, m.Planks, pew + new Vector3(0f, 0.8f, -0.25f), new(3f, 0.6f, 0.08f), Color.FromHex(0x7A5236));
+                b.Box(wood, m.Planks, pew + new Vector3(0f, 0.45f, 0f), new(3f, 0.08f, 0.5f), Color.FromHex(0x7A5236), detail: Detail.Interior);
+                b.Box(wood, m.Planks, pew + new Vector3(0f, 0.8f, -0.25f), new(3f, 0.6f, 0.08f), Color.FromHex(0x7A5236), detail: Detail.Interior);
             }
         b.Box(wood, m.StoneBlocks, new(0f, floorTop + 0.5f, -hd + 1.6f), new(2f, 1f, 0.9f), Stone);
     }
@@ -95,7 +95,7 @@ internal static class LandmarkBuilder
                 if ((row + col) % 3 == 0)
                 {
                     b.TurnedBox(yard, m.StoneBlocks, at + new Vector3(0f, 0.6f, 0f), new(lean, 0f, 0f), new(0.15f, 1.2f, 0.15f), Stone);
-                    b.TurnedBox(yard, m.StoneBlocks, at + new Vector3(0f, 0.85f, 0f), new(lean, 0f, 0f), new(0.7f, 0.15f, 0.15f), Stone, solid: false);
+                    b.TurnedBox(yard, m.StoneBlocks, at + new Vector3(0f, 0.85f, 0f), new(lean, 0f, 0f), new(0.7f, 0.15f, 0.15f), Stone, solid: false, detail: Detail.Small);
                 }
                 else b.TurnedBox(yard, m.StoneBlocks, at + new Vector3(0f, 0.45f, 0f), new(lean, 0f, lean * 0.3f), new(0.7f, 0.9f, 0.18f), Stone.Scaled(0.8f + 0.2f * GroundNoise.Hash(col, row, 9)));
             }
@@ -116,7 +116,7 @@ internal static class LandmarkBuilder
         foreach (float z in new[] { -2f, 2f })
         {
             b.Box(canopy, m.Metal, new(0f, 0.95f, z), new(0.7f, 1.5f, 0.5f), red);
-            b.Box(canopy, m.Dark, new(0f, 1.3f, z + 0.26f), new(0.45f, 0.3f, 0.02f), solid: false);
+            b.Box(canopy, m.Dark, new(0f, 1.3f, z + 0.26f), new(0.45f, 0.3f, 0.02f), solid: false, detail: Detail.Small);
         }
         var sign = b.Group("Gas Sign", b.OnGround(c.X - 8f, c.Y - 9f), 0f, LevelMarkers.Metal);
         b.Box(sign, m.Metal, new(0f, 3f, 0f), new(0.25f, 6f, 0.25f), Color.FromHex(0x5A5E62));

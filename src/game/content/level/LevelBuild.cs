@@ -30,9 +30,9 @@ internal sealed class LevelBuild(Scene scene, LevelMaterials materials, GroundSh
     }
 
     /// <summary>A part of the owner, upright in the owner's frame: drawn, and solid unless <paramref name="solid"/> is false.</summary>
-    public void Box(SceneObject owner, Material material, Vector3 centre, Vector3 size, Color? tint = null, bool solid = true)
+    public void Box(SceneObject owner, Material material, Vector3 centre, Vector3 size, Color? tint = null, bool solid = true, Detail detail = Detail.Structure)
     {
-        Batch.Add(material, MeshBuilder.Box(size, metricUv: true), Matrix4x4.CreateTranslation(centre) * owner.Transform.LocalToWorld, tint);
+        Batch.Add(material, MeshBuilder.Box(size, metricUv: true), Matrix4x4.CreateTranslation(centre) * owner.Transform.LocalToWorld, tint, detail);
         if (!solid) return;
         var box = owner.AddComponent<BoxCollider>();
         box.Center = centre;
@@ -40,10 +40,10 @@ internal sealed class LevelBuild(Scene scene, LevelMaterials materials, GroundSh
     }
 
     /// <summary>A part turned by Euler angles in the owner's frame; its collider sits on a child object turned the same way.</summary>
-    public void TurnedBox(SceneObject owner, Material material, Vector3 centre, Vector3 eulerDegrees, Vector3 size, Color? tint = null, bool solid = true)
+    public void TurnedBox(SceneObject owner, Material material, Vector3 centre, Vector3 eulerDegrees, Vector3 size, Color? tint = null, bool solid = true, Detail detail = Detail.Structure)
     {
         var local = Matrix4x4.CreateFromQuaternion(EulerAngles.ToQuaternion(eulerDegrees)) * Matrix4x4.CreateTranslation(centre);
-        Batch.Add(material, MeshBuilder.Box(size, metricUv: true), local * owner.Transform.LocalToWorld, tint);
+        Batch.Add(material, MeshBuilder.Box(size, metricUv: true), local * owner.Transform.LocalToWorld, tint, detail);
         if (solid) Collider(owner, centre, eulerDegrees, size);
     }
 
@@ -59,8 +59,8 @@ internal sealed class LevelBuild(Scene scene, LevelMaterials materials, GroundSh
     }
 
     /// <summary>Any mesh drawn through the batch, placed in the owner's frame; no collider.</summary>
-    public void Visual(SceneObject owner, Material material, Mesh mesh, in Matrix4x4 local, Color? tint = null) =>
-        Batch.Add(material, mesh, local * owner.Transform.LocalToWorld, tint);
+    public void Visual(SceneObject owner, Material material, Mesh mesh, in Matrix4x4 local, Color? tint = null, Detail detail = Detail.Structure) =>
+        Batch.Add(material, mesh, local * owner.Transform.LocalToWorld, tint, detail);
 
     /// <summary>A map position on the ground.</summary>
     public Vector3 OnGround(float x, float z) => new(x, Ground.SampleHeight(x, z), z);

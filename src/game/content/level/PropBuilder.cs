@@ -16,8 +16,8 @@ internal sealed class PropBuilder(LevelBuild b)
     static readonly Color Post = Color.FromHex(0x5C4632);
 
     Mesh? barrelMesh;
-    readonly Mesh wheel = MeshBuilder.Cylinder(0.36f, 0.26f, 7);
-    readonly Mesh tyre = MeshBuilder.Cylinder(0.4f, 0.28f, 7);
+    readonly Mesh wheel = MeshBuilder.Cylinder(0.36f, 0.26f, 6);
+    readonly Mesh tyre = MeshBuilder.Cylinder(0.4f, 0.28f, 6);
 
     public int Barrels { get; private set; }
 
@@ -32,12 +32,12 @@ internal sealed class PropBuilder(LevelBuild b)
         var body = rusty ? m.Rust : m.Metal;
         b.Box(car, body, new(0f, wheelLift + 0.42f, 0f), new(1.8f, 0.8f, 4.2f), paint);
         b.Box(car, m.Dark, new(0f, wheelLift + 1.12f, -0.25f), new(1.55f, 0.6f, 2.1f));
-        b.Box(car, body, new(0f, wheelLift + 1.45f, -0.25f), new(1.62f, 0.08f, 2.2f), paint, solid: false);
-        b.Box(car, m.Lamp, new(0.6f, wheelLift + 0.55f, 2.11f), new(0.3f, 0.14f, 0.02f), Color.FromHex(0x8A8270), solid: false);
-        b.Box(car, m.Lamp, new(-0.6f, wheelLift + 0.55f, 2.11f), new(0.3f, 0.14f, 0.02f), Color.FromHex(0x8A8270), solid: false);
+        b.Box(car, body, new(0f, wheelLift + 1.45f, -0.25f), new(1.62f, 0.08f, 2.2f), paint, solid: false, detail: Detail.Small);
+        b.Box(car, m.Lamp, new(0.6f, wheelLift + 0.55f, 2.11f), new(0.3f, 0.14f, 0.02f), Color.FromHex(0x8A8270), solid: false, detail: Detail.Small);
+        b.Box(car, m.Lamp, new(-0.6f, wheelLift + 0.55f, 2.11f), new(0.3f, 0.14f, 0.02f), Color.FromHex(0x8A8270), solid: false, detail: Detail.Small);
         if (stripped) return car;
         foreach (var (x, z) in new[] { (0.85f, 1.35f), (-0.85f, 1.35f), (0.85f, -1.35f), (-0.85f, -1.35f) })
-            b.Visual(car, m.Rubber, wheel, LevelBuild.Place(new(x, 0.36f, z), new(0f, 0f, 90f)));
+            b.Visual(car, m.Rubber, wheel, LevelBuild.Place(new(x, 0.36f, z), new(0f, 0f, 90f)), detail: Detail.Small);
         return car;
     }
 
@@ -90,7 +90,7 @@ internal sealed class PropBuilder(LevelBuild b)
     {
         var tint = variant % 3 == 0 ? Color.FromHex(0xC8A070) : Color.FromHex(0xE0C49A);
         b.Box(owner, b.Materials.Planks, centre, new Vector3(size), tint);
-        b.Box(owner, b.Materials.Planks, centre, new Vector3(size * 1.02f, size * 0.12f, size * 1.02f), Color.FromHex(0x7A5636), solid: false);
+        b.Box(owner, b.Materials.Planks, centre, new Vector3(size * 1.02f, size * 0.12f, size * 1.02f), Color.FromHex(0x7A5636), solid: false, detail: Detail.Small);
     }
 
     static Mesh CrateMesh(float size) => new ModelBuilder()
@@ -104,7 +104,7 @@ internal sealed class PropBuilder(LevelBuild b)
     {
         var box = b.Group("Container", b.OnGround(at.X, at.Y) + new Vector3(0f, lift, 0f), yaw, LevelMarkers.Metal);
         b.Box(box, b.Materials.Corrugated, new(0f, 1.3f, 0f), new(2.4f, 2.6f, 6f), paint);
-        b.Box(box, b.Materials.Metal, new(0f, 1.3f, 3.01f), new(2.3f, 2.5f, 0.04f), paint.Scaled(0.8f), solid: false);
+        b.Box(box, b.Materials.Metal, new(0f, 1.3f, 3.01f), new(2.3f, 2.5f, 0.04f), paint.Scaled(0.8f), solid: false, detail: Detail.Small);
     }
 
     /// <summary>A board fence along a line, posts every 2.5 m, one collider for the run.</summary>
@@ -128,7 +128,7 @@ internal sealed class PropBuilder(LevelBuild b)
         {
             float z = -length * 0.5f + length * i / posts;
             float ground = b.Ground.SampleHeight(mid.X + d.X / length * z, mid.Y + d.Y / length * z) - fence.Transform.Position.Y;
-            b.Box(fence, m.Planks, new(0f, ground + height * 0.5f, z), new(0.14f, height + 0.3f, 0.14f), Post, solid: false);
+            b.Box(fence, m.Planks, new(0f, ground + height * 0.5f, z), new(0.14f, height + 0.3f, 0.14f), Post, solid: false, detail: Detail.Small);
         }
         var box = fence.AddComponent<BoxCollider>();
         box.Center = new(0f, height * 0.5f, 0f);
@@ -141,8 +141,8 @@ internal sealed class PropBuilder(LevelBuild b)
         var m = b.Materials;
         var lamp = b.Group("Street Lamp", b.OnGround(at.X, at.Y), 0f, LevelMarkers.Metal);
         b.Box(lamp, m.Metal, new(0f, 2.5f, 0f), new(0.14f, 5f, 0.14f), Color.FromHex(0x3A3E42));
-        b.Box(lamp, m.Metal, new(0f, 5f, 0f), new(0.5f, 0.16f, 0.5f), Color.FromHex(0x3A3E42), solid: false);
-        b.Box(lamp, lit ? m.Lamp : m.Dark, new(0f, 4.86f, 0f), new(0.36f, 0.12f, 0.36f), solid: false);
+        b.Box(lamp, m.Metal, new(0f, 5f, 0f), new(0.5f, 0.16f, 0.5f), Color.FromHex(0x3A3E42), solid: false, detail: Detail.Small);
+        b.Box(lamp, lit ? m.Lamp : m.Dark, new(0f, 4.86f, 0f), new(0.36f, 0.12f, 0.36f), solid: false, detail: Detail.Small);
         if (!lit) return;
         var glow = b.Scene.CreateObject("Lamp Light", lamp.Transform);
         glow.Transform.LocalPosition = new Vector3(0f, 4.5f, 0f);
@@ -167,7 +167,7 @@ internal sealed class PropBuilder(LevelBuild b)
         var wood = Color.FromHex(0x9A6E48);
         b.Box(bench, b.Materials.Planks, new(0f, 0.45f, 0f), new(1.8f, 0.08f, 0.45f), wood);
         b.Box(bench, b.Materials.Planks, new(0f, 0.75f, -0.22f), new(1.8f, 0.35f, 0.06f), wood);
-        foreach (float x in new[] { -0.8f, 0.8f }) b.Box(bench, b.Materials.Metal, new(x, 0.22f, 0f), new(0.06f, 0.44f, 0.4f), Color.FromHex(0x2E3034), solid: false);
+        foreach (float x in new[] { -0.8f, 0.8f }) b.Box(bench, b.Materials.Metal, new(x, 0.22f, 0f), new(0.06f, 0.44f, 0.4f), Color.FromHex(0x2E3034), solid: false, detail: Detail.Small);
     }
 
     public void HayBale(Vector2 at, float yaw)
@@ -183,7 +183,7 @@ internal sealed class PropBuilder(LevelBuild b)
     public void Tyres(Vector2 at, int count)
     {
         var heap = b.Group("Tyres", b.OnGround(at.X, at.Y), 0f, LevelMarkers.Metal);
-        for (int i = 0; i < count; i++) b.Visual(heap, b.Materials.Rubber, tyre, LevelBuild.Place(new(0.1f * (i % 2), 0.14f + i * 0.28f, -0.08f * (i % 3))));
+        for (int i = 0; i < count; i++) b.Visual(heap, b.Materials.Rubber, tyre, LevelBuild.Place(new(0.1f * (i % 2), 0.14f + i * 0.28f, -0.08f * (i % 3))), detail: Detail.Small);
         var box = heap.AddComponent<BoxCollider>();
         box.Center = new(0f, count * 0.14f, 0f);
         box.Size = new(0.9f, count * 0.28f, 0.9f);

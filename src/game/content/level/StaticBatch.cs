@@ -1,13 +1,26 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Level;
 
+/// <summary>How near the camera must come before a part is drawn.</summary>
+internal enum Detail
+{
+    /// <summary>Walls, roofs, trunks: seen from anywhere.</summary>
+    Structure,
+    /// <summary>Trims, wheels, posts, lamp heads: drawn within <see cref="StaticBatch.SmallRange"/>.</summary>
+    Small,
+    /// <summary>Furniture, stairs and upper floors, seen only through doors and windows: within <see cref="StaticBatch.InteriorRange"/>.</summary>
+    Interior,
+}
+
 /// <summary>
-/// Collects the parts of everything that never moves and bakes them into one mesh per material and map chunk, so the
-/// whole town draws in a few hundred calls and chunks out of view are culled.
+/// Collects the parts of everything that never moves and bakes them into one mesh per material, map chunk and
+/// detail class, so the whole town draws in a few hundred calls, chunks out of view are culled, and small detail
+/// is left out far away.
 /// </summary>
 internal sealed class StaticBatch
 {
@@ -16,26 +29,30 @@ internal sealed class StaticBatch
     // PERF: keeps each baked mesh within one 16-bit-indexed upload.
     const int MaxVertices = 60000;
 
-    readonly Dictionary<(Material Material, int Chunk), List<MeshPart>> groups = new();
+    public const float SmallRange = 60f;
+    public const float InteriorRange = 35f;
+
+    readonly Dictionary<(Material Material, int Chunk, Detail Detail), List<MeshPart>> groups = new();
 
     public int PartCount { get; private set; }
 
-    public void Add(Material material, Mesh mesh, in Matrix4x4 world, Color? color = null)
+    public void Add(Material material, Mesh mesh, in Matrix4x4 world, Color? color = null, Detail detail = Detail.Structure)
     {
         var at = world.Translation;
         int cx = Math.Clamp((int)((at.X + TownGround.Half) / ChunkSize), 0, ChunksPerSide - 1);
         int cz = Math.Clamp((int)((at.Z + TownGround.Half) / ChunkSize), 0, ChunksPerSide - 1);
-        var key = (material, cz * ChunksPerSide + cx);
+        var key = (material, cz * ChunksPerSide + cx, detail);
         if (!groups.TryGetValue(key, out var parts)) groups[key] = parts = new List<MeshPart>();
         parts.Add(new MeshPart(mesh, world, color));
         PartCount++;
     }
 
-    /// <summary>Makes the baked renderers under <paramref name="parent"/>; returns how many.</summary>
+    /// <summary>Makes the baked renderers under <paramref name="parent"/>, handing the detail ones to a culler there; returns how many.</summary>
     public int Build(Scene scene, Transform parent)
     {
         int made = 0;
-        foreach (var ((material, chunk), parts) in groups)
+        var culler = parent.SceneObject.AddComponent<DetailCuller>();
+        foreach (var ((material, chunk, detail), parts) in groups)
         {
             var span = CollectionsMarshal.AsSpan(parts);
             int start = 0;
@@ -49,6 +66,7 @@ internal sealed class StaticBatch
                 renderer.Mesh = mesh;
                 renderer.Material = material;
                 renderer.CastShadows = !material.IsBlended;
+                if (detail != Detail.Structure) culler.Add(renderer, detail == Detail.Small ? SmallRange : InteriorRange);
                 made++;
                 start = end;
             }

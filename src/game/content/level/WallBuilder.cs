@@ -17,23 +17,32 @@ internal readonly struct WallBuilder(LevelBuild build, SceneObject walls, SceneO
 
     /// <summary>
     /// A wall whose middle is at <paramref name="centre"/> (y = 0 at its foot level), running along X or Z for
-    /// <paramref name="length"/>, from <paramref name="bottom"/> to <paramref name="top"/>; openings sorted by centre.
+    /// <paramref name="length"/>, from <paramref name="bottom"/> to <paramref name="top"/>. Openings with the same
+    /// centre stand one above the other in a column (a window on each storey) and share its width.
     /// </summary>
-    public void Build(Vector3 centre, bool alongX, float length, float bottom, float top, ReadOnlySpan<Opening> openings)
+    public void Build(Vector3 centre, bool alongX, float length, float bottom, float top, IEnumerable<Opening> openings)
     {
         float from = -length * 0.5f;
-        foreach (var o in openings)
+        foreach (var column in openings.GroupBy(o => o.Centre).OrderBy(g => g.Key))
         {
-            float left = o.Centre - o.Width * 0.5f, right = o.Centre + o.Width * 0.5f;
+            var first = column.First();
+            float left = first.Centre - first.Width * 0.5f, right = first.Centre + first.Width * 0.5f;
+            if (left < from - 0.001f || right > length * 0.5f + 0.001f)
+                throw new InvalidOperationException($"The openings at {first.Centre:0.##} m in a wall of '{walls.Name}' overlap another opening or the wall's end.");
             Piece(centre, alongX, from, left, bottom, top);
-            Piece(centre, alongX, left, right, bottom, o.Bottom);
-            Piece(centre, alongX, left, right, o.Top, top);
-            if (o.Glazed)
+            float y = bottom;
+            foreach (var o in column.OrderBy(o => o.Bottom))
             {
-                build.Box(glass, build.Materials.Glass, At(centre, alongX, o.Centre, (o.Bottom + o.Top) * 0.5f), Size(alongX, o.Width, o.Top - o.Bottom, 0.03f));
-                TrimAt(centre, alongX, o.Centre, o.Bottom, o.Width + 0.2f);
+                Piece(centre, alongX, left, right, y, o.Bottom);
+                if (o.Glazed)
+                {
+                    build.Box(glass, build.Materials.Glass, At(centre, alongX, o.Centre, (o.Bottom + o.Top) * 0.5f), Size(alongX, o.Width, o.Top - o.Bottom, 0.03f));
+                    TrimAt(centre, alongX, o.Centre, o.Bottom, o.Width + 0.2f);
+                }
+                TrimAt(centre, alongX, o.Centre, o.Top, o.Width + 0.2f);
+                y = o.Top;
             }
-            TrimAt(centre, alongX, o.Centre, o.Top, o.Width + 0.2f);
+            Piece(centre, alongX, left, right, y, top);
             from = right;
         }
         Piece(centre, alongX, from, length * 0.5f, bottom, top);
@@ -46,7 +55,7 @@ internal readonly struct WallBuilder(LevelBuild build, SceneObject walls, SceneO
     }
 
     void TrimAt(Vector3 centre, bool alongX, float along, float height, float width) =>
-        build.Box(walls, build.Materials.Planks, At(centre, alongX, along, height), Size(alongX, width, 0.08f, thickness + 0.1f), Trim, solid: false);
+        build.Box(walls, build.Materials.Planks, At(centre, alongX, along, height), Size(alongX, width, 0.08f, thickness + 0.1f), Trim, solid: false, detail: Detail.Small);
 
     static Vector3 At(Vector3 centre, bool alongX, float along, float height) =>
         centre + (alongX ? new Vector3(along, height, 0f) : new Vector3(0f, height, along));

@@ -38,7 +38,7 @@ internal static class WarehouseBuilder
         walls.Build(new(-hw + Wall * 0.5f, 0f, 0f), false, size.Y - 2f * Wall, FloorTop, height, [new(0f, 4f, sill, top, true)]);
         walls.Build(new(hw - Wall * 0.5f, 0f, 0f), false, size.Y - 2f * Wall, FloorTop, height, [new(0f, 4f, sill, top, true)]);
         // Half-open roller door: the drum and the raised shutter above the gap.
-        b.Box(hall, m.Corrugated, new(-6f, 4.4f, hd - Wall - 0.1f), new(5f, 1.2f, 0.08f), Color.FromHex(0x9A6A3A), solid: false);
+        b.Box(hall, m.Corrugated, new(-6f, 4.4f, hd - Wall - 0.1f), new(5f, 1.2f, 0.08f), Color.FromHex(0x9A6A3A), solid: false, detail: Detail.Small);
 
         var roof = b.Scene.CreateObject("Warehouse Roof", hall.Transform);
         roof.Tag = LevelMarkers.Metal;
@@ -52,7 +52,7 @@ internal static class WarehouseBuilder
         b.Box(roof, m.Metal, new(-hw - 0.1f, roofTop + 0.35f, hd * 0.5f + 0.5f), new(0.2f, 0.7f, hd - 1f), Steel);
         b.Box(roof, m.Metal, new(-hw - 0.1f, roofTop + 0.35f, -hd * 0.5f - 2.5f), new(0.2f, 0.7f, hd - 5f), Steel);
         // Roof vents.
-        for (int i = -1; i <= 1; i++) b.Box(roof, m.Metal, new(i * 8f, roofTop + 0.4f, -3f), new(1.2f, 0.8f, 1.2f), Color.FromHex(0x8A9096));
+        for (int i = -1; i <= 1; i++) b.Box(roof, m.Metal, new(i * 8f, roofTop + 0.4f, -3f), new(1.2f, 0.8f, 1.2f), Color.FromHex(0x8A9096), detail: Detail.Small);
 
         Ladder(b, hall, new Vector3(hw + 0.35f, 0f, 1f), roofTop);
         Racks(b, hall, props);
@@ -71,7 +71,7 @@ internal static class WarehouseBuilder
         foreach (float side in new[] { -0.28f, 0.28f })
             b.Visual(ladder, m.Metal, MeshBuilder.Box(0.06f, length, 0.06f), Matrix4x4.CreateTranslation(0f, length * 0.5f, side), steel);
         for (float y = 0.3f; y < length - 0.2f; y += 0.3f)
-            b.Visual(ladder, m.Metal, MeshBuilder.Box(0.04f, 0.04f, 0.56f), Matrix4x4.CreateTranslation(0f, y, 0f), steel);
+            b.Visual(ladder, m.Metal, MeshBuilder.Box(0.04f, 0.04f, 0.56f), Matrix4x4.CreateTranslation(0f, y, 0f), steel, Detail.Small);
         var volume = ladder.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Center = new Vector3(0.15f, length * 0.5f, 0f);
@@ -88,8 +88,8 @@ internal static class WarehouseBuilder
         var yellow = Color.FromHex(0xC8A030);
         foreach (var (x, z) in new[] { (-1.6f, -1.6f), (-1.6f, 1.6f), (1.6f, -1.6f), (1.6f, 1.6f) })
             b.Box(frame, m.Metal, centre + new Vector3(x, postHeight * 0.5f, z), new(0.2f, postHeight, 0.2f), yellow);
-        b.Box(frame, m.Metal, centre + new Vector3(0f, postHeight, 0f), new(3.4f, 0.25f, 3.4f), yellow, solid: false);
-        b.Box(frame, m.Metal, centre + new Vector3(-1.6f, 1.2f, 0f), new(0.08f, 0.08f, 3.2f), yellow, solid: false);
+        b.Box(frame, m.Metal, centre + new Vector3(0f, postHeight, 0f), new(3.4f, 0.25f, 3.4f), yellow, solid: false, detail: Detail.Small);
+        b.Box(frame, m.Metal, centre + new Vector3(-1.6f, 1.2f, 0f), new(0.08f, 0.08f, 3.2f), yellow, solid: false, detail: Detail.Small);
 
         var platform = b.Scene.CreateObject("Lift", b.Root);
         platform.Tag = LevelMarkers.Metal;
@@ -127,11 +127,11 @@ internal static class WarehouseBuilder
             {
                 float x = 2f + i * 3.6f;
                 foreach (float shelf in new[] { 0.1f, 1.6f, 3.1f })
-                    b.Box(racks, m.Metal, new(x, FloorTop + shelf, z), new(3.4f, 0.08f, 1.2f), orange);
+                    b.Box(racks, m.Metal, new(x, FloorTop + shelf, z), new(3.4f, 0.08f, 1.2f), orange, detail: Detail.Interior);
                 foreach (var (px, pz) in new[] { (-1.65f, -0.55f), (1.65f, -0.55f), (-1.65f, 0.55f), (1.65f, 0.55f) })
-                    b.Box(racks, m.Metal, new(x + px, FloorTop + 2f, z + pz), new(0.08f, 4f, 0.08f), Color.FromHex(0x3A5A8A), solid: false);
-                b.Box(racks, m.Planks, new(x - 0.6f, FloorTop + 2.05f, z), new(1f, 0.8f, 1f), Color.FromHex(0xD8B888));
-                if ((row + i) % 2 == 0) b.Box(racks, m.Planks, new(x + 0.7f, FloorTop + 0.55f, z), new(1f, 0.8f, 1f), Color.FromHex(0xC8A070));
+                    b.Box(racks, m.Metal, new(x + px, FloorTop + 2f, z + pz), new(0.08f, 4f, 0.08f), Color.FromHex(0x3A5A8A), solid: false, detail: Detail.Interior);
+                b.Box(racks, m.Planks, new(x - 0.6f, FloorTop + 2.05f, z), new(1f, 0.8f, 1f), Color.FromHex(0xD8B888), detail: Detail.Interior);
+                if ((row + i) % 2 == 0) b.Box(racks, m.Planks, new(x + 0.7f, FloorTop + 0.55f, z), new(1f, 0.8f, 1f), Color.FromHex(0xC8A070), detail: Detail.Interior);
             }
         }
         var inside = new[] { new Vector3(-9f, 0f, -6f), new Vector3(-10.2f, 0f, -6.3f), new Vector3(-9.5f, 0f, 5f), new Vector3(-4f, 0f, 6.5f) };

@@ -107,7 +107,7 @@ internal sealed class WaterBuilder(LevelBuild b)
         foreach (float side in new[] { -1f, 1f })
         {
             b.Box(bridge, rail, new(side * (width * 0.5f - 0.15f), 0.45f, 0f), new(0.3f, 0.9f, length), stone ? Color.White : Color.FromHex(0x8A6446));
-            b.Box(bridge, stone ? m.StoneBlocks : m.Bark, new(side * (width * 0.3f), -1.2f, 0f), new(0.8f, 1.8f, 0.8f), Color.FromHex(0xA09A90), solid: false);
+            b.Box(bridge, stone ? m.StoneBlocks : m.Bark, new(side * (width * 0.3f), -1.2f, 0f), new(0.8f, 1.8f, 0.8f), Color.FromHex(0xA09A90), solid: false, detail: Detail.Small);
         }
     }
 
@@ -121,7 +121,7 @@ internal sealed class WaterBuilder(LevelBuild b)
             b.Box(bridge, m.Planks, new(side, 0.55f, 0f), new(0.08f, 0.1f, 10f), Color.FromHex(0x6A4A30), solid: false);
         for (int i = -2; i <= 2; i++)
             foreach (float side in new[] { -0.85f, 0.85f })
-                b.Box(bridge, m.Planks, new(side, 0.3f, i * 2.4f), new(0.1f, 0.6f, 0.1f), Color.FromHex(0x6A4A30), solid: false);
+                b.Box(bridge, m.Planks, new(side, 0.3f, i * 2.4f), new(0.1f, 0.6f, 0.1f), Color.FromHex(0x6A4A30), solid: false, detail: Detail.Small);
         var rails = bridge.AddComponent<BoxCollider>();
         rails.Center = new(-0.85f, 0.45f, 0f);
         rails.Size = new(0.12f, 0.7f, 10f);
@@ -146,7 +146,7 @@ internal sealed class WaterBuilder(LevelBuild b)
         b.Box(dock, m.Floor, new(0f, 0f, 0f), new(2.4f, 0.2f, length));
         for (int i = -1; i <= 1; i++)
             foreach (float side in new[] { -1.1f, 1.1f })
-                b.Box(dock, m.Bark, new(side, -0.8f, i * length * 0.4f), new(0.2f, 1.8f, 0.2f), Color.FromHex(0x6A5A4A), solid: false);
+                b.Box(dock, m.Bark, new(side, -0.8f, i * length * 0.4f), new(0.2f, 1.8f, 0.2f), Color.FromHex(0x6A5A4A), solid: false, detail: Detail.Small);
     }
 
     // A raft of logs that crosses the pond and back, pausing at each dock.
