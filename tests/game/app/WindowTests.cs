@@ -17,6 +17,19 @@ public class WindowTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void A_level_opens_at_its_start_point_and_draws_the_world(int level)
+    {
+        var run = GameWindow.Start($"level{level}", "--level", level.ToString(), "--frames", "45", "--no-aa", "--fixed-dt", "0.016667");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.True(GameWindow.DistinctColours(run.Screenshot) > 200, $"the level {level} screenshot looks blank");
+        using var report = JsonDocument.Parse(File.ReadAllText(run.Report));
+        Assert.Equal(1, report.RootElement.GetProperty("sceneIndex").GetInt32());
+    }
+
+    [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--windowed", "big")]
     [InlineData("--no-such-option")]
