@@ -40,6 +40,7 @@ public static class ZombieFactory
         body.UseGravity = false;
         body.FreezeRotation = true;
         body.Drag = 10f;
+        KeepOffOwnZones(scene, root);
         root.AddComponent<ZombieMovement>().Zombie = root.Transform;
         AddVoice(root);
         return root;
@@ -64,6 +65,16 @@ public static class ZombieFactory
         var damage = root.AddComponent<CharacterDamage>();
         root.GetComponent<AI>()!.CharacterDamageComponent = damage;
         return root;
+    }
+
+    /// <summary>A moving body must not be pushed about by the hit zones inside it.</summary>
+    static void KeepOffOwnZones(Scene scene, SceneObject root)
+    {
+        var capsule = root.GetComponent<CapsuleCollider>()!;
+        var colliders = new List<Collider>();
+        root.GetComponentsInChildren(colliders, includeInactive: true);
+        foreach (var zone in colliders)
+            if (zone != capsule) scene.Physics.IgnoreCollision(capsule, zone);
     }
 
     static void AddVoice(SceneObject root)
