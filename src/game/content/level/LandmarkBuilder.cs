@@ -124,6 +124,20 @@ internal static class LandmarkBuilder
         b.Box(sign, m.Lamp, new(0f, 6.4f, 0f), new(1.8f, 0.5f, 0.32f), Color.FromHex(0xE8E0C8), solid: false);
     }
 
+    /// <summary>The quarry's rusty loading hopper on four legs, with a chute down to where the trucks stood.</summary>
+    public static void QuarryHopper(LevelBuild b)
+    {
+        var m = b.Materials;
+        var hopper = b.Group("Hopper", b.OnGround(-110f, 1f), 270f, LevelMarkers.Metal);
+        var rust = Color.FromHex(0x9A6A4A);
+        foreach (var (x, z) in new[] { (-1.6f, -1.6f), (1.6f, -1.6f), (-1.6f, 1.6f), (1.6f, 1.6f) })
+            b.Box(hopper, m.Rust, new(x, 2.5f, z), new(0.3f, 5f, 0.3f), rust);
+        b.Box(hopper, m.Rust, new(0f, 6f, 0f), new(4f, 2f, 4f), rust);
+        b.Box(hopper, m.Rust, new(0f, 4.8f, 0f), new(2.4f, 0.6f, 2.4f), rust.Scaled(0.8f));
+        b.TurnedBox(hopper, m.Metal, new(0f, 3.4f, 3.2f), new(40f, 0f, 0f), new(1.2f, 0.1f, 4f), Color.FromHex(0x7A6A5A));
+        b.Box(hopper, m.Planks, new(0f, 7.1f, 0f), new(4.2f, 0.2f, 4.2f), Color.FromHex(0x6A5A4A), solid: false);
+    }
+
     /// <summary>A fence of sheet panels round the scrapyard, open toward Main Street.</summary>
     public static void ScrapyardFence(LevelBuild b)
     {

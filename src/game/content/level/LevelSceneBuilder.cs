@@ -48,6 +48,7 @@ public static class LevelSceneBuilder
         LandmarkBuilder.Graveyard(b);
         LandmarkBuilder.GasStation(b);
         LandmarkBuilder.ScrapyardFence(b);
+        LandmarkBuilder.QuarryHopper(b);
         new WaterBuilder(b).Build();
         TownDressing.Place(b, props);
         TownDressing.Rim(b);

@@ -21,6 +21,7 @@ internal sealed class NatureBuilder(LevelBuild b)
     readonly Mesh[] boulders = [ShapeMeshes.Boulder(11), ShapeMeshes.Boulder(13), ShapeMeshes.Boulder(17), ShapeMeshes.Boulder(19)];
 
     public int Trees { get; private set; }
+    public int Bushes { get; private set; }
     public int Rocks { get; private set; }
 
     public void Scatter(IReadOnlyList<Vector2> keepClear)
@@ -39,6 +40,37 @@ internal sealed class NatureBuilder(LevelBuild b)
                 if (pick < TreeDensity(x, z)) Tree(trees.Transform, x, z, GroundNoise.Hash(cx, cz, Seed + 3));
                 else if (pick > 1f - RockDensity(x, z)) Rock(rocks.Transform, x, z, GroundNoise.Hash(cx, cz, Seed + 4), 0.5f + 1.3f * GroundNoise.Hash(cx, cz, Seed + 5));
             }
+        Shrubs(keepClear);
+    }
+
+    // Bushes hug the houses and the yards' fences, where the scatter leaves the ground bare.
+    void Shrubs(IReadOnlyList<Vector2> keepClear)
+    {
+        var bushes = b.Scene.CreateObject("Bushes", b.Root);
+        foreach (var plot in TownPlan.BuildingPlots)
+        {
+            int count = 2 + (int)(GroundNoise.Hash((int)plot.Centre.X, (int)plot.Centre.Y, Seed + 7) * 3f);
+            for (int i = 0; i < count; i++)
+            {
+                float variety = GroundNoise.Hash((int)plot.Centre.X * 7 + i, (int)plot.Centre.Y, Seed + 8);
+                float angle = MathF.PI * 2f * (i + variety) / count;
+                // Not in front of the doors, front (angle 0) or back (angle π).
+                if (MathF.Abs(MathF.Sin(angle)) < 0.45f) continue;
+                var offset = new Vector2(MathF.Sin(angle) * (plot.Size.X * 0.5f + 1.2f), MathF.Cos(angle) * (plot.Size.Y * 0.5f + 1.2f));
+                var at = plot.Centre + TownGround.FromLocal(offset, plot.Yaw);
+                if (!Clear(at.X, at.Y, keepClear, roadMargin: 1f, plotMargin: 0.4f)) continue;
+                Bush(bushes.Transform, at, variety);
+            }
+        }
+    }
+
+    void Bush(Transform parent, Vector2 at, float variety)
+    {
+        var bush = b.Group("Bush", b.OnGround(at.X, at.Y), 360f * variety, LevelMarkers.Wood, parent);
+        var tint = LeafTints[(int)(Fraction(variety, 31f) * LeafTints.Length) % LeafTints.Length].Scaled(0.9f);
+        float size = 0.7f + 0.5f * Fraction(variety, 9f);
+        b.Visual(bush, b.Materials.Leaves, crowns[(int)(Fraction(variety, 5f) * crowns.Length) % crowns.Length], LevelBuild.Place(new(0f, size * 0.45f, 0f), scale: new(size * 1.3f, size * 0.8f, size * 1.1f)), tint, Detail.Small);
+        Bushes++;
     }
 
     /// <summary>A tree; <paramref name="variety"/> in 0..1 picks its kind, size and colour.</summary>
@@ -108,16 +140,16 @@ internal sealed class NatureBuilder(LevelBuild b)
         return MathF.Max(GroundNoise.Step(35f, 10f, rim) * 0.25f, 0.03f);
     }
 
-    bool Clear(float x, float z, IReadOnlyList<Vector2> keepClear)
+    bool Clear(float x, float z, IReadOnlyList<Vector2> keepClear, float roadMargin = 2.5f, float plotMargin = 2.5f)
     {
         if (MathF.Abs(x) > 118f || MathF.Abs(z) > 118f) return false;
         if (b.Ground.SampleHeight(x, z) < TownPlan.WaterLevel + 0.5f || TownGround.StreamDistance(x, z) < 5.5f || TownGround.PondDistance(x, z) < 1.15f) return false;
         if (b.Ground.Slope(x, z) > 0.9f) return false;
         var p = new Vector2(x, z);
         foreach (var road in TownPlan.Roads)
-            if (TownGround.DistanceToSegment(p, road.From, road.To) < road.Width * 0.5f + 2.5f) return false;
+            if (TownGround.DistanceToSegment(p, road.From, road.To) < road.Width * 0.5f + roadMargin) return false;
         foreach (var plot in TownPlan.BuildingPlots)
-            if (TownGround.PlotDistance(x, z, plot) < 2.5f) return false;
+            if (TownGround.PlotDistance(x, z, plot) < plotMargin) return false;
         foreach (var plot in TownPlan.OpenGround)
             if (TownGround.PlotDistance(x, z, plot) < 1f) return false;
         foreach (var point in keepClear)

@@ -116,6 +116,13 @@ internal static class TownGround
         return new Vector2(offset.X * c - offset.Y * s, offset.X * s + offset.Y * c);
     }
 
+    /// <summary>An offset in the frame of something turned by <paramref name="yaw"/> degrees, in world axes.</summary>
+    public static Vector2 FromLocal(Vector2 local, float yaw)
+    {
+        float r = yaw * MathF.PI / 180f, c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector2(local.X * c + local.Y * s, -local.X * s + local.Y * c);
+    }
+
     public static bool InQuarry(float x, float z) => x < -76f && z > -22f && z < 14f;
 
     // 1 on roads, falling to 0 a few metres away, so roads run smooth.
