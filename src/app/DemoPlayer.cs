@@ -1,14 +1,63 @@
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Player;
+using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
+using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.App;
 
-/// <summary>A scripted player for smoke runs: walks, looks about, jumps and fires, the way a person would try the controls.</summary>
-public static class DemoPlayer
+/// <summary>
+/// A scripted player for smoke runs, the way a person would try the game: in the menu it presses Play and then the
+/// level list's Play; once a level runs it walks forward for two seconds, then looks about, jumps and fires.
+/// </summary>
+public sealed class DemoPlayer(Engine engine) : IInputSource
 {
-    public static ScriptedInput Script() => new ScriptedInput()
-        .Hold(ControlNames.Forward, 10, 120)
-        .Axis(ControlNames.JoystickLookX, 0.6f, 40, 30)
-        .Axis(ControlNames.JoystickLookY, 0.3f, 70, 15)
-        .Press(ControlNames.Jump, 90)
-        .Hold(ControlNames.Fire, 100, 20);
+    /// <summary>Frames the menu is given to settle before each press, so the clicks land the way a person's would.</summary>
+    const int MenuPause = 20;
+
+    public const int WalkFrames = 120;
+
+    int menuFrames;
+    ScriptedInput? level;
+
+    /// <summary>What the player does once in the level, counted in frames from the level's first frame.</summary>
+    public static ScriptedInput LevelScript() => new ScriptedInput()
+        .Hold(ControlNames.Forward, 0, WalkFrames)
+        .Axis(ControlNames.JoystickLookX, 0.6f, WalkFrames + 20, 30)
+        .Axis(ControlNames.JoystickLookY, 0.3f, WalkFrames + 50, 15)
+        .Press(ControlNames.Jump, WalkFrames + 70)
+        .Hold(ControlNames.Fire, WalkFrames + 80, 20);
+
+    void IInputSource.Write(ControlFrame input, float deltaTime)
+    {
+        if (level is not null)
+        {
+            ((IInputSource)level).Write(input, deltaTime);
+            return;
+        }
+        if (!engine.HasScene) return;
+        if (engine.Scene.FindComponent<FPSPlayer>() is { IsStarted: true })
+        {
+            level = LevelScript();
+            ((IInputSource)level).Write(input, deltaTime);
+            return;
+        }
+        if (MainMenue.instance is { IsDestroyed: false } menu && engine.PendingLoad is null) PressPlay(menu);
+    }
+
+    void PressPlay(MainMenue menu)
+    {
+        if (++menuFrames < MenuPause) return;
+        var panel = menu.MainPanel.ActiveInHierarchy ? menu.MainPanel : menu.LevelManagerPanel.ActiveInHierarchy ? menu.LevelManagerPanel : null;
+        if (panel is null || PlayButton(panel) is not { } play) return;
+        engine.Ui().Click(play);
+        menuFrames = 0;
+    }
+
+    static Button? PlayButton(SceneObject panel)
+    {
+        var buttons = new List<Button>();
+        panel.GetComponentsInChildren(buttons);
+        return buttons.Find(b => b.SceneObject.Name == "Play" && b.SceneObject.ActiveInHierarchy);
+    }
 }

@@ -50,7 +50,7 @@ var host = new RaylibHost(engine, new HostOptions
     Input = new RaylibInputDevice(engine),
     Overlay = new RaylibUiRenderer(),
 };
-if (options.Demo) engine.Input.AddSource(DemoPlayer.Script());
+if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine));
 GameStart.Load(engine, options.Level);
 
 int exitCode = host.Run();

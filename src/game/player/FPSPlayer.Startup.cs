@@ -92,13 +92,12 @@ public sealed partial class FPSPlayer
 
     void MakeReadouts()
     {
-        var facing = Transform.Rotation;
-        healthGuiObjInstance = Make(healthGuiObj, Vector3.Zero, facing);
-        if (showHelpText) helpGuiObjInstance = Make(helpGuiObj, Vector3.Zero, facing);
-        CrosshairGuiObjInstance = Make(CrosshairGuiObj, new Vector3(0.5f, 0.5f, 0f), facing);
+        healthGuiObjInstance = Make(healthGuiObj, Vector3.Zero);
+        if (showHelpText) helpGuiObjInstance = Make(helpGuiObj, Vector3.Zero);
+        CrosshairGuiObjInstance = Make(CrosshairGuiObj, new Vector3(0.5f, 0.5f, 0f));
         CrosshairGuiTexture = ScreenTextureOf(CrosshairGuiObjInstance);
         CrosshairGuiTexture.Texture = aimingReticle;
-        hitmarkerGuiObjInstance = Make(hitmarkerGuiObj, new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity);
+        hitmarkerGuiObjInstance = Make(hitmarkerGuiObj, new Vector3(0.5f, 0.5f, 0f));
         hitmarkerGuiTexture = ScreenTextureOf(hitmarkerGuiObjInstance);
         hitmarkerGuiTexture.Texture = hitmarkerReticle;
         hitmarkerGuiTexture.Enabled = false;
@@ -112,14 +111,14 @@ public sealed partial class FPSPlayer
 
         if (usePlayerHunger)
         {
-            hungerGuiObjInstance = Make(hungerGuiObj, Vector3.Zero, facing);
+            hungerGuiObjInstance = Make(hungerGuiObj, Vector3.Zero);
             HungerText = Holder<HungerText>(hungerGuiObjInstance, out HungerText2, out HungerGUIText);
             HungerText.hungerGui = hungerPoints;
             HungerText2[1].hungerGui = hungerPoints;
         }
         if (usePlayerThirst)
         {
-            thirstGuiObjInstance = Make(thirstGuiObj, Vector3.Zero, facing);
+            thirstGuiObjInstance = Make(thirstGuiObj, Vector3.Zero);
             ThirstText = Holder<ThirstText>(thirstGuiObjInstance, out ThirstText2, out ThirstGUIText);
             ThirstText.thirstGui = thirstPoints;
             ThirstText2[1].thirstGui = thirstPoints;
@@ -140,10 +139,14 @@ public sealed partial class FPSPlayer
         hitmarkerGuiTexture!.Color = reticleColor;
     }
 
-    SceneObject Make(Template? template, Vector3 position, Quaternion rotation)
+    /// <summary>
+    /// A read-out at a screen point. Screen elements are placed by their position alone: turned the way the player
+    /// faces, a read-out would swing its children's offsets across the screen, so read-outs are made unturned.
+    /// </summary>
+    SceneObject Make(Template? template, Vector3 position)
     {
         if (template is null) throw new InvalidOperationException($"The player '{SceneObject.Name}' is missing a read-out template.");
-        return Scene.Instantiate(template, position, rotation);
+        return Scene.Instantiate(template, position, Quaternion.Identity);
     }
 
     ScreenTexture ScreenTextureOf(SceneObject readout) =>
