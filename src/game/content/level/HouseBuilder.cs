@@ -48,6 +48,7 @@ internal static class HouseBuilder
         walls.Build(new(-hw + Wall * 0.5f, 0f, 0f), false, plan.Depth - 2f * Wall, FloorTop, eaves, SideOpenings(plan, barn, stairSide: true));
         walls.Build(new(hw - Wall * 0.5f, 0f, 0f), false, plan.Depth - 2f * Wall, FloorTop, eaves, SideOpenings(plan, barn, stairSide: false));
 
+        if (plan.Walls == WallKind.Siding) Porch(b, floors, roof, plan);
         if (plan.UpperFloor && plan.Storeys > 1) UpperFloor(b, floors, plan);
         Furniture(b, floors, plan, index);
         Roof(b, house, roof, plan, material, eaves, index);
@@ -101,6 +102,18 @@ internal static class HouseBuilder
     {
         float sill = FloorTop + storey * Storey + 0.9f;
         return new Opening(centre, 1.2f, sill, sill + 1.2f, true);
+    }
+
+    // A plank deck before the front door under a little roof on two posts.
+    static void Porch(LevelBuild b, SceneObject floors, SceneObject roof, in HousePlan plan)
+    {
+        var m = b.Materials;
+        float door = plan.Width * 0.18f, front = plan.Depth * 0.5f;
+        var white = Color.FromHex(0xE4E0D6);
+        b.Box(floors, m.Floor, new(door, 0.075f, front + 0.8f), new(2.8f, 0.15f, 1.6f), Color.FromHex(0xB89878));
+        foreach (float side in new[] { -1.3f, 1.3f })
+            b.Box(floors, m.Planks, new(door + side, 1.3f, front + 1.5f), new(0.14f, 2.3f, 0.14f), white);
+        b.TurnedBox(roof, m.Roof, new(door, 2.55f, front + 0.85f), new(14f, 0f, 0f), new(3.2f, 0.1f, 1.9f), plan.RoofTint);
     }
 
     static void UpperFloor(LevelBuild b, SceneObject floors, in HousePlan plan)

@@ -67,9 +67,9 @@ internal sealed class NatureBuilder(LevelBuild b)
     void Bush(Transform parent, Vector2 at, float variety)
     {
         var bush = b.Group("Bush", b.OnGround(at.X, at.Y), 360f * variety, LevelMarkers.Wood, parent);
-        var tint = LeafTints[(int)(Fraction(variety, 31f) * LeafTints.Length) % LeafTints.Length].Scaled(0.9f);
-        float size = 0.7f + 0.5f * Fraction(variety, 9f);
-        b.Visual(bush, b.Materials.Leaves, crowns[(int)(Fraction(variety, 5f) * crowns.Length) % crowns.Length], LevelBuild.Place(new(0f, size * 0.45f, 0f), scale: new(size * 1.3f, size * 0.8f, size * 1.1f)), tint, Detail.Small);
+        var tint = Color.Lerp(Color.FromHex(0x3E5A30), Color.FromHex(0x6A6A38), Fraction(variety, 31f));
+        float size = 0.55f + 0.35f * Fraction(variety, 9f);
+        b.Visual(bush, b.Materials.Leaves, crowns[(int)(Fraction(variety, 5f) * crowns.Length) % crowns.Length], LevelBuild.Place(new(0f, size * 0.35f, 0f), scale: new(size * 1.2f, size * 0.65f, size)), tint, Detail.Small);
         Bushes++;
     }
 

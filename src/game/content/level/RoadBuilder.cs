@@ -32,6 +32,7 @@ internal static class RoadBuilder
             renderer.Mesh = strip;
             renderer.Material = road.Paved ? asphalt : dirt;
         }
+        Sidewalks(b, roads);
         if (lines.Count == 0) return;
         var dashes = new ModelBuilder();
         for (int i = 0; i + 1 < lines.Count; i += 2)
@@ -44,6 +45,23 @@ internal static class RoadBuilder
         var markRenderer = marks.AddComponent<MeshRenderer>();
         markRenderer.Mesh = dashes.Build("Road Lines");
         markRenderer.Material = paint;
+    }
+
+    // Pavements either side of Main Street through the town, broken where Church Road crosses and at the bridge.
+    static void Sidewalks(LevelBuild b, SceneObject roads)
+    {
+        var concrete = new Material("Pavement", Color.FromHex(0xC8C4BC), TextureBuilder.Bricks("Slabs", 64, Color.FromHex(0xB8B4AC), Color.FromHex(0x8A8680), 2, 2, 23)) { TextureScale = 0.6f };
+        var model = new ModelBuilder();
+        foreach (float side in new[] { -5.6f, 5.6f })
+            foreach (var (from, to) in new[] { (-36f, 7.5f), (16.5f, 76f) })
+            {
+                var strip = Strip(b, new RoadSegment(new(from, side), new(to, side), 2.2f, true), 0.07f, null);
+                if (strip is not null) model.Add(strip, Matrix4x4.Identity);
+            }
+        var pavement = b.Scene.CreateObject("Pavement", roads.Transform);
+        var renderer = pavement.AddComponent<MeshRenderer>();
+        renderer.Mesh = model.Build("Pavement");
+        renderer.Material = concrete;
     }
 
     // A strip along the road every few metres, skipping the stretches over water; dashes of the centre line go into `dashes`.
