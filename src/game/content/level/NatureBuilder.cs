@@ -20,10 +20,6 @@ internal sealed class NatureBuilder(LevelBuild b)
     readonly Mesh[] crowns = [ShapeMeshes.Boulder(3), ShapeMeshes.Boulder(5), ShapeMeshes.Boulder(8)];
     readonly Mesh[] boulders = [ShapeMeshes.Boulder(11), ShapeMeshes.Boulder(13), ShapeMeshes.Boulder(17), ShapeMeshes.Boulder(19)];
 
-    public int Trees { get; private set; }
-    public int Bushes { get; private set; }
-    public int Rocks { get; private set; }
-
     public void Scatter(IReadOnlyList<Vector2> keepClear)
     {
         var trees = b.Scene.CreateObject("Trees", b.Root);
@@ -70,7 +66,6 @@ internal sealed class NatureBuilder(LevelBuild b)
         var tint = Color.Lerp(Color.FromHex(0x3E5A30), Color.FromHex(0x6A6A38), Fraction(variety, 31f));
         float size = 0.55f + 0.35f * Fraction(variety, 9f);
         b.Visual(bush, b.Materials.Leaves, crowns[(int)(Fraction(variety, 5f) * crowns.Length) % crowns.Length], LevelBuild.Place(new(0f, size * 0.35f, 0f), scale: new(size * 1.2f, size * 0.65f, size)), tint, Detail.Small);
-        Bushes++;
     }
 
     /// <summary>A tree; <paramref name="variety"/> in 0..1 picks its kind, size and colour.</summary>
@@ -84,7 +79,6 @@ internal sealed class NatureBuilder(LevelBuild b)
         var box = tree.AddComponent<BoxCollider>();
         box.Center = new(0f, 2f, 0f);
         box.Size = new(0.45f, 4f, 0.45f);
-        Trees++;
         var bark = Color.FromHex(0x8A7664);
         bool pine = variety < 0.45f || (x > -30f && x < 30f && z < -65f && variety < 0.7f);
         if (pine)
@@ -120,7 +114,6 @@ internal sealed class NatureBuilder(LevelBuild b)
         rock.AddComponent<BoxCollider>().Size = new Vector3(1.6f);
         var tint = Color.Lerp(Color.FromHex(0x9A958C), Color.FromHex(0x7E766C), Fraction(variety, 19f));
         b.Visual(rock, b.Materials.Rock, boulders[(int)(Fraction(variety, 7f) * boulders.Length) % boulders.Length], Matrix4x4.Identity, tint);
-        Rocks++;
     }
 
     static float TreeDensity(float x, float z)

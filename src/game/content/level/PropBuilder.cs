@@ -19,8 +19,6 @@ internal sealed class PropBuilder(LevelBuild b)
     readonly Mesh wheel = MeshBuilder.Cylinder(0.36f, 0.26f, 6);
     readonly Mesh tyre = MeshBuilder.Cylinder(0.4f, 0.28f, 6);
 
-    public int Barrels { get; private set; }
-
     /// <summary>A wreck: body, cabin with empty windows, wheels unless <paramref name="stripped"/>; <paramref name="roll"/> tips it over.</summary>
     public SceneObject Car(Vector2 at, float yaw, Color paint, bool stripped = false, float roll = 0f, float lift = 0f, bool rusty = false)
     {
@@ -58,7 +56,6 @@ internal sealed class PropBuilder(LevelBuild b)
         var shape = barrel.AddComponent<CapsuleCollider>();
         shape.Height = 0.9f;
         shape.Radius = 0.3f;
-        Barrels++;
         return barrel;
     }
 

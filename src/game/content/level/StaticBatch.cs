@@ -34,8 +34,6 @@ internal sealed class StaticBatch
 
     readonly Dictionary<(Material Material, int Chunk, Detail Detail), List<MeshPart>> groups = new();
 
-    public int PartCount { get; private set; }
-
     public void Add(Material material, Mesh mesh, in Matrix4x4 world, Color? color = null, Detail detail = Detail.Structure)
     {
         var at = world.Translation;
@@ -44,7 +42,6 @@ internal sealed class StaticBatch
         var key = (material, cz * ChunksPerSide + cx, detail);
         if (!groups.TryGetValue(key, out var parts)) groups[key] = parts = new List<MeshPart>();
         parts.Add(new MeshPart(mesh, world, color));
-        PartCount++;
     }
 
     /// <summary>Makes the baked renderers under <paramref name="parent"/>, handing the detail ones to a culler there; returns how many.</summary>

@@ -75,9 +75,6 @@ internal static class TownGround
         return Half - round + wander;
     }
 
-    /// <summary>True where the ground lies under the water's surface.</summary>
-    public static bool UnderWater(float x, float z) => Height(x, z) < TownPlan.WaterLevel;
-
     public static float StreamDistance(float x, float z)
     {
         var p = new Vector2(x, z);

@@ -17,7 +17,7 @@ internal static class WarehouseBuilder
     static readonly Color Cladding = Color.FromHex(0x7E93A0);
     static readonly Color Steel = Color.FromHex(0x4A4E54);
 
-    public static MovingPlatform Build(LevelBuild b, PropBuilder props)
+    public static void Build(LevelBuild b, PropBuilder props)
     {
         var m = b.Materials;
         var size = TownPlan.WarehouseSize;
@@ -56,7 +56,7 @@ internal static class WarehouseBuilder
 
         Ladder(b, hall, new Vector3(hw + 0.35f, 0f, 1f), roofTop);
         Racks(b, hall, props);
-        return Lift(b, hall, new Vector3(-hw - 1.8f, 0f, -3f), roofTop);
+        Lift(b, hall, new Vector3(-hw - 1.8f, 0f, -3f), roofTop);
     }
 
     static void Ladder(LevelBuild b, SceneObject hall, Vector3 foot, float roofTop)
@@ -79,7 +79,7 @@ internal static class WarehouseBuilder
     }
 
     // A lift cage of four posts with a platform that rises from the yard to the roof and back.
-    static MovingPlatform Lift(LevelBuild b, SceneObject hall, Vector3 centre, float roofTop)
+    static void Lift(LevelBuild b, SceneObject hall, Vector3 centre, float roofTop)
     {
         var m = b.Materials;
         var frame = b.Scene.CreateObject("Lift Frame", hall.Transform);
@@ -111,7 +111,6 @@ internal static class WarehouseBuilder
         lift.pointB = topPoint;
         lift.speed = 1.5f;
         lift.waitTime = 4f;
-        return lift;
     }
 
     static void Racks(LevelBuild b, SceneObject hall, PropBuilder props)

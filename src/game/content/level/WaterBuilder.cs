@@ -16,10 +16,6 @@ internal sealed class WaterBuilder(LevelBuild b)
     const float VolumeTop = TownPlan.WaterLevel + 0.05f;
     const float VolumeBottom = TownPlan.WaterLevel - 2.6f;
 
-    public List<SceneObject> Volumes { get; } = new();
-
-    public MovingPlatform? Raft { get; private set; }
-
     public void Build()
     {
         Stream();
@@ -73,7 +69,7 @@ internal sealed class WaterBuilder(LevelBuild b)
         float x = TownPlan.PondCentre.X;
         Dock(new Vector2(x, -41.5f), 6f);
         Dock(new Vector2(x, -61.5f), 6f);
-        Raft = MakeRaft(new Vector3(x, TownPlan.WaterLevel + 0.1f, -46.2f), new Vector3(x, TownPlan.WaterLevel + 0.1f, -57f));
+        MakeRaft(new Vector3(x, TownPlan.WaterLevel + 0.1f, -46.2f), new Vector3(x, TownPlan.WaterLevel + 0.1f, -57f));
     }
 
     SceneObject Volume(string name)
@@ -81,7 +77,6 @@ internal sealed class WaterBuilder(LevelBuild b)
         var water = b.Scene.CreateObject(name, b.Root);
         water.Tag = LevelMarkers.Water;
         water.Layer = LevelMarkers.WaterLayer;
-        Volumes.Add(water);
         return water;
     }
 
@@ -150,7 +145,7 @@ internal sealed class WaterBuilder(LevelBuild b)
     }
 
     // A raft of logs that crosses the pond and back, pausing at each dock.
-    MovingPlatform MakeRaft(Vector3 from, Vector3 to)
+    void MakeRaft(Vector3 from, Vector3 to)
     {
         var m = b.Materials;
         var raft = b.Scene.CreateObject("Raft", b.Root);
@@ -174,6 +169,5 @@ internal sealed class WaterBuilder(LevelBuild b)
         platform.pointB = to;
         platform.speed = 1.2f;
         platform.waitTime = 3f;
-        return platform;
     }
 }

@@ -12,8 +12,6 @@ public sealed class DetailCuller : Component
 {
     readonly List<(MeshRenderer Renderer, float Range)> entries = new();
 
-    public int Count => entries.Count;
-
     /// <summary>Shows the renderer only while the camera is within <paramref name="range"/> metres of its bounds.</summary>
     public void Add(MeshRenderer renderer, float range) => entries.Add((renderer, range));
 
