@@ -14,7 +14,7 @@ namespace ZombieHunt.Game.Content;
 
 /// <summary>
 /// Scene 1: the level world, then the object pool, the level's sounds and heads-up plate, the on-screen controls,
-/// and the player at the start point of the level chosen in the menu.
+/// the player at the start point of the level chosen in the menu, and the level's panels and rules.
 /// </summary>
 public static class LevelScene
 {
@@ -47,7 +47,8 @@ public static class LevelScene
         world ??= scene.FindComponent<LevelWorld>() ?? throw new InvalidOperationException("The level world was not built.");
 
         var start = world.PlayerPositions[world.LevelNo].Transform;
-        AddPlayer(scene, start.Position, start.Rotation);
+        var player = AddPlayer(scene, start.Position, start.Rotation);
+        LevelRules.Build(scene, world, player, LevelPanels.Build(scene, player));
         yield return 1f;
     }
 

@@ -27,15 +27,14 @@ public sealed partial class FPSPlayer
         int level = MainMenue.LevelNo;
         int unlocked = saved.ReadInt(PreferenceKeys.LevelCompletes, PreferenceKeys.DefaultLevelCompletes);
         MainMenue.LevelNo = level + 1;
-        if (level == unlocked)
-        {
-            Engine.Prefs.SetInt(PreferenceKeys.LevelCompletes, level + 1);
-            Engine.Prefs.Flush();
-        }
+        bool unlocks = level == unlocked;
+        if (unlocks) Engine.Prefs.SetInt(PreferenceKeys.LevelCompletes, level + 1);
 
         PlayerCoins = (int)Math.Min((long)PlayerCoins + Math.Max(0, CoinsOnMissionComplete), PreferenceKeys.MaxCoins);
         Engine.Prefs.SetInt(PreferenceKeys.PlayerCoins, PlayerCoins);
         ShowCoins();
+        // An unlock is saved at once, with the reward beside it, so no crash can keep the one without the other.
+        if (unlocks) Engine.Prefs.Flush();
         Time.TimeScale = 0f;
     }
 
