@@ -22,4 +22,7 @@ public static class LevelMarkers
     public const int IgnoreRaycastLayer = 2;
     /// <summary>Water volumes: triggers, so a shot's mask can take them in or leave them out.</summary>
     public const int WaterLayer = 4;
+
+    /// <summary>The terrain's texture layers by index, for the footsteps' surface lists.</summary>
+    public const int GrassTerrainLayer = 0, DirtTerrainLayer = 1, RockTerrainLayer = 2, RoadTerrainLayer = 3, DryGrassTerrainLayer = 4;
 }

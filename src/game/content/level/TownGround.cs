@@ -12,7 +12,8 @@ internal static class TownGround
     public const float Half = Size * 0.5f;
 
     /// <summary>Texture layers of the terrain, in this order.</summary>
-    public const int Grass = 0, Dirt = 1, Rock = 2, Road = 3, DryGrass = 4, LayerCount = 5;
+    public const int Grass = LevelMarkers.GrassTerrainLayer, Dirt = LevelMarkers.DirtTerrainLayer, Rock = LevelMarkers.RockTerrainLayer;
+    public const int Road = LevelMarkers.RoadTerrainLayer, DryGrass = LevelMarkers.DryGrassTerrainLayer, LayerCount = 5;
 
     const int Seed = 20417;
     const float StreamBed = TownPlan.WaterLevel - 1.1f;
