@@ -79,10 +79,12 @@ public sealed class FlowScene : IDisposable
 
     public void Seconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
-    /// <summary>Steps until the scene of that index has taken over (at most two seconds).</summary>
+    /// <summary>Steps until another scene has taken over (at most two seconds); it must be the one of that index.</summary>
     public void UntilScene(int index)
     {
-        for (int i = 0; i < 120 && !(Scene.BuildIndex == index && Engine.PendingLoad is null); i++) Step();
+        var current = Scene;
+        for (int i = 0; i < 120 && Scene == current; i++) Step();
+        Assert.NotSame(current, Scene);
         Assert.Equal(index, Scene.BuildIndex);
     }
 
