@@ -89,7 +89,7 @@ public class LevelSceneTests(LevelSceneFixture level) : IClassFixture<LevelScene
         foreach (var inside in new[] { pond, new Vector3(stream.X, TownPlan.WaterLevel - 0.3f, stream.Y) })
         {
             level.Scene.Physics.OverlapSphere(inside, 0.2f, found, triggers: TriggerPolicy.Collide);
-            Assert.Contains(found, c => c.Tag == LevelMarkers.Water);
+            Assert.Contains(found, c => c.Tag == LevelMarkers.Water && c.GetComponent<WaterVolume>() is not null);
         }
         Assert.All(level.Named("Pond Surface").Concat(level.Named("Stream Surface")), s => Assert.True(s.GetComponent<MeshRenderer>()!.Material!.IsBlended));
     }
@@ -139,6 +139,7 @@ public class LevelSceneTests(LevelSceneFixture level) : IClassFixture<LevelScene
         var ladder = Assert.Single(level.Named(LevelMarkers.Ladder));
         var volume = ladder.GetComponent<BoxCollider>()!;
         Assert.True(volume.IsTrigger);
+        Assert.NotNull(ladder.GetComponent<LadderVolume>());
         Assert.NotEqual(0, ladder.Layer);
         Assert.InRange(volume.Bounds.Min.Y, -0.5f, 0.5f);
         Assert.True(volume.Bounds.Max.Y > TownPlan.WarehouseHeight + 1f);

@@ -76,6 +76,7 @@ internal static class WarehouseBuilder
         volume.IsTrigger = true;
         volume.Center = new Vector3(0.15f, length * 0.5f, 0f);
         volume.Size = new Vector3(0.7f, length, 0.8f);
+        ladder.AddComponent<LadderVolume>();
     }
 
     // A lift cage of four posts with a platform that rises from the yard to the roof and back.

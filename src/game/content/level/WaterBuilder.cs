@@ -52,6 +52,7 @@ internal sealed class WaterBuilder(LevelBuild b)
             var box = part.AddComponent<BoxCollider>();
             box.IsTrigger = true;
             box.Size = new Vector3(TownPlan.StreamHalfWidth * 2.6f, VolumeTop - VolumeBottom, d.Length() + TownPlan.StreamHalfWidth * 2f);
+            part.AddComponent<WaterVolume>();
         }
         Surface(stream, ShapeMeshes.Ribbon(points, TownPlan.StreamHalfWidth + 1.4f, TownPlan.WaterLevel));
     }
@@ -63,6 +64,7 @@ internal sealed class WaterBuilder(LevelBuild b)
         var box = pond.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(TownPlan.PondRadii.X * 2f, VolumeTop - VolumeBottom, TownPlan.PondRadii.Y * 2f);
+        pond.AddComponent<WaterVolume>();
         var surface = Surface(pond, ShapeMeshes.Disc(Vector2.Zero, TownPlan.PondRadii, 0f));
         surface.Transform.LocalPosition = new Vector3(0f, TownPlan.WaterLevel - pond.Transform.Position.Y, 0f);
 
