@@ -131,14 +131,15 @@ public abstract class Component
 
     void Enable()
     {
-        Engine.Guard(this, "OnEnable", OnEnable);
+        // PERF: a static call, not a method group, so switching a component on or off allocates no delegate.
+        Engine.Guard(this, "OnEnable", static c => c.OnEnable());
         if (!IsStarted) Engine.QueueStart(this);
     }
 
     void Disable(bool stopTasks = true)
     {
         if (stopTasks) Engine.Tasks.StopAll(this);
-        Engine.Guard(this, "OnDisable", OnDisable);
+        Engine.Guard(this, "OnDisable", static c => c.OnDisable());
     }
 
     internal void RunStart()
