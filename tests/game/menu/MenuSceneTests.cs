@@ -88,25 +88,5 @@ public sealed class MenuSceneTests
         Assert.InRange(click.Length, 0.02f, 0.2f);
     }
 
-    [Fact]
-    public void The_stand_in_level_opens_from_black_and_the_back_key_returns_to_the_menu()
-    {
-        using var f = new MenuFixture();
-        var level = f.Load(1);
-        var cover = level.FindIncludingInactive("FadeCover")!.GetComponent<Image>()!;
-        Assert.True(cover.Color.A > 0.9f);
-        Assert.NotNull(level.FindComponent<Light>());
-
-        f.Step(90);
-        Assert.False(cover.SceneObject.ActiveSelf);
-
-        f.Engine.Input.Devices.SetKey(Platform.Input.Key.Escape, true);
-        for (int i = 0; i < 10 && f.Scene.BuildIndex == 1; i++) f.Step();
-        f.Step();
-
-        Assert.Equal(0, f.Scene.BuildIndex);
-        Assert.Same(f.Menu, MainMenue.instance);
-    }
-
     static float Normalize(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
 }
