@@ -61,7 +61,8 @@ public sealed partial class FPSPlayer
 
     void LinkKit()
     {
-        var camera = Camera.Main(Engine) ?? throw new InvalidOperationException($"The player '{SceneObject.Name}' finds no camera in the scene.");
+        var camera = Scene.FindComponent<CameraControl>()?.GetComponent<Camera>() ?? Camera.Main(Engine)
+            ?? throw new InvalidOperationException($"The player '{SceneObject.Name}' finds no camera in the scene.");
         mainCamTransform = camera.Transform;
         IronsightsComponent = GetComponent<Ironsights>();
         InputComponent = GetComponent<InputControl>();

@@ -270,4 +270,24 @@ public class VitalsTests
         Assert.Equal(1, s.Count<PainFade>());
         Assert.False(DeathUnderWay(s));
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 5f)]
+    [InlineData(0.016f, 1e30f)]
+    public void A_kick_whose_factor_is_no_number_or_too_large_turns_the_view_at_most_the_full_share(float kickAmount, float damage)
+    {
+        var s = new PlayerScene(configure: p =>
+        {
+            p.painScreenKickAmt = kickAmount;
+            p.invulnerable = true;
+        });
+        var before = s.Camera.LocalRotation;
+
+        s.Player.ApplyDamage(damage, null, false);
+
+        var after = s.Camera.LocalRotation;
+        Assert.True(float.IsFinite(after.X) && float.IsFinite(after.Y) && float.IsFinite(after.Z) && float.IsFinite(after.W), $"{after}");
+        Assert.InRange(DegreesBetween(before, after), 0f, 0.15f * 180f);
+    }
 }
