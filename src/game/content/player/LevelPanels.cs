@@ -68,10 +68,10 @@ public sealed partial class LevelPanels
         ui.Button(hud, "Armoury", LevelPanelTexts.ArmouryTitle, TopLeft, HudButton, new Vector2(140f + HudButton.X / 2f, 30f), MenuPalette.Button, player.VaultFunc, 22f);
         ui.Button(hud, "Settings", LevelPanelTexts.SettingsTitle, TopLeft, HudButton, new Vector2(260f + HudButton.X / 2f, 30f), MenuPalette.Button, player.SettingFunc, 22f);
 
-        var timer = HudPlate(hud, "Timer Plate", new Vector2(-175f, 36f), 150f, MenuPalette.Text, LevelPanelTexts.TimeCaption);
-        var enemies = HudPlate(hud, "Enemies Plate", new Vector2(175f, 36f), 150f, MenuPalette.Primary, LevelPanelTexts.EnemiesCaption);
+        var timer = HudPlate(hud, "Timer Plate", new Vector2(-165f, 36f), 140f, MenuPalette.Text, LevelPanelTexts.TimeCaption);
+        var enemies = HudPlate(hud, "Enemies Plate", new Vector2(165f, 36f), 140f, MenuPalette.Primary, LevelPanelTexts.EnemiesCaption);
         enemies.SceneObject.Tag = TotalEnemiesTag;
-        var coins = HudPlate(hud, "Coins Plate", new Vector2(325f, 36f), 120f, MenuPalette.Coin);
+        var coins = HudPlate(hud, "Coins Plate", new Vector2(305f, 36f), 120f, MenuPalette.Coin);
         coins.Text = player.PlayerCoins.ToString(CultureInfo.InvariantCulture);
         player.PlayerCoinsText = coins;
         return new LevelHudLabels(timer, enemies);
