@@ -1,0 +1,34 @@
+using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Player;
+using ZombieHunt.Platform;
+
+namespace ZombieHunt.Game.Tests.Flow;
+
+[Collection("Statics")]
+public sealed class LevelSceneFlowTests
+{
+    [Fact]
+    public void The_real_level_scene_starts_the_round_of_the_chosen_level_where_the_player_stands()
+    {
+        MainMenue.LevelNo = 3;
+        var engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
+        GameScenes.Register(engine);
+        engine.LoadScene(LevelScene.Index);
+        var player = engine.Scene.FindComponent<FPSPlayer>()!;
+        var placed = player.Transform.Position;
+        for (int i = 0; i < 3; i++) engine.Frame(1f / 60f);
+
+        var rules = engine.Scene.FindComponent<ExtraWork>()!;
+        Assert.Equal(3, rules.Level);
+        Assert.Equal(LevelTable.Get(3).EnemyCount, player.TotalEnemies);
+        Assert.Equal(player.TotalEnemies.ToString(), rules.LevelEnemieText!.Text);
+        Assert.Equal(TimeScript.Format(3, 0), rules.TimeScriptInstance!.timer!.Text);
+        Assert.True(rules.AllLevels[3].ActiveSelf);
+        Assert.True((player.Transform.Position - placed).Length() < 0.05f, $"the player stays where the scene put it: {placed} → {player.Transform.Position}");
+        Assert.False(player.PausePanel!.ActiveSelf);
+        Assert.Same(player.PlayerCoinsText, engine.Scene.Find("Coins Plate")!.GetComponentInChildren<Platform.UI.Label>());
+    }
+}
