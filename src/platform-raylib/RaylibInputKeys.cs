@@ -46,6 +46,7 @@ internal static class RaylibInputKeys
         Key.Enter => KeyboardKey.Enter,
         Key.KeypadEnter => KeyboardKey.KpEnter,
         Key.Escape => KeyboardKey.Escape,
+        Key.Pause => KeyboardKey.Pause,
         Key.Tab => KeyboardKey.Tab,
         Key.Backspace => KeyboardKey.Backspace,
         Key.Insert => KeyboardKey.Insert,

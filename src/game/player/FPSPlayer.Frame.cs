@@ -17,6 +17,7 @@ public sealed partial class FPSPlayer
         ForgetStopsThatEnded();
         MenuKey(input);
         PauseKey(input);
+        BackKey();
         if (allowBulletTime) BulletTime(input);
         zoomDelay = IronsightsComponent!.zoomMode switch { zoomType.hold => 0f, zoomType.toggle => 999f, _ => 0.4f };
         RegenerateHealth();

@@ -40,7 +40,7 @@ public static class DefaultBindings
             .Button(ToggleDeadzoneAiming, Key.Y)
             .Button(Help, Key.F1)
             .Button(MainMenu, Key.Tab, PadButton.Back)
-            .Button(Pause, Key.Escape, PadButton.Start)
+            .Button(Pause, Key.Pause)
             .Button(SelectNextWeapon, Key.RightBracket, PadButton.Y)
             .Button(SelectPreviousWeapon, Key.LeftBracket)
             .Button(SelectNextGrenade, Key.K);

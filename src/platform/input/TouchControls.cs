@@ -56,7 +56,7 @@ public sealed partial class TouchControls
     public bool CursorLocked { get; set; }
     public bool CursorVisible { get; set; } = true;
 
-    /// <summary>The back key (Escape) went down this frame. It also presses "Pause"; "Back" is the walk-backwards button.</summary>
+    /// <summary>The back key (Escape, or a gamepad's Start) went down this frame; "Back" is the walk-backwards button.</summary>
     public bool BackPressed { get; private set; }
 
     public void AddSource(IInputSource source)
@@ -105,7 +105,7 @@ public sealed partial class TouchControls
         foreach (var name in buttonOverrides.Keys) HoldButton(name);
         foreach (var (name, value) in axisOverrides) PushAxis(name, value);
         axes.EndFrame(unscaledDeltaTime);
-        bool escapeDown = Devices.IsDown(Key.Escape);
+        bool escapeDown = Devices.IsDown(Key.Escape) || Devices.IsDown(PadButton.Start);
         BackPressed = escapeDown && !escapeWasDown;
         escapeWasDown = escapeDown;
         Devices.TakeMotion();

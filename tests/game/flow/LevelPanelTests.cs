@@ -32,6 +32,33 @@ public sealed class LevelPanelTests
     }
 
     [Fact]
+    public void The_back_key_opens_the_pause_panel_and_closes_it_again_but_not_over_game_over()
+    {
+        using var f = new FlowScene();
+        var player = f.Player;
+        void Back()
+        {
+            f.Engine.Input.Devices.SetKey(ZombieHunt.Platform.Input.Key.Escape, true);
+            f.Step();
+            f.Engine.Input.Devices.SetKey(ZombieHunt.Platform.Input.Key.Escape, false);
+            f.Step();
+        }
+
+        Back();
+        Assert.True(player.PausePanel!.ActiveSelf);
+        Assert.Equal(0f, f.TimeScale);
+        Back();
+        Assert.False(player.PausePanel.ActiveSelf);
+        Assert.Equal(1f, f.TimeScale);
+
+        player.ApplyDamage(1000f, null, false);
+        f.Seconds(3f);
+        Back();
+        Assert.True(player.GameOverPanelInstace!.ActiveSelf);
+        Assert.False(player.PausePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void Restart_plays_the_same_level_again_with_its_full_time_and_enemies()
     {
         using var f = new FlowScene(level: 2);

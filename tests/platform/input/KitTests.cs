@@ -28,7 +28,7 @@ public class KitTests
     [InlineData(Key.Space, "Jump")]
     [InlineData(Key.W, "Forward")]
     [InlineData(Key.Digit0, "Select Weapon 0")]
-    [InlineData(Key.Escape, "Pause")]
+    [InlineData(Key.Pause, "Pause")]
     public void Bound_keys_drive_their_controls(Key key, string control)
     {
         var ui = new UiScene();
