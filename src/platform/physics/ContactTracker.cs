@@ -22,9 +22,7 @@ internal sealed class ContactTracker
         public bool Entered;
     }
 
-    readonly Dictionary<long, Pair> pairs = new();
-    readonly Stack<Pair> spare = new();
-    readonly List<long> ended = new();
+    readonly PairTable<Pair> pairs = new();
 
     public void Collect(PhysicsWorld world, int step, PhysicsEvents events)
     {
@@ -57,7 +55,7 @@ internal sealed class ContactTracker
                 }
                 continue;
             }
-            ended.Add(key);
+            pairs.End(key);
             if (!pair.Entered) continue;
             pair.ForA.ContactList.Clear();
             pair.ForB.ContactList.Clear();
@@ -66,28 +64,16 @@ internal sealed class ContactTracker
     }
 
     /// <summary>After delivery: pairs that ended go back to the pool.</summary>
-    public void ReleaseEnded()
-    {
-        foreach (long key in ended)
-        {
-            spare.Push(pairs[key]);
-            pairs.Remove(key);
-        }
-        ended.Clear();
-    }
+    public void ReleaseEnded() => pairs.ReleaseEnded();
 
-    public void Clear()
-    {
-        pairs.Clear();
-        ended.Clear();
-    }
+    public void Clear() => pairs.Clear();
 
     Pair Find(Collider first, Collider second, int step)
     {
         long key = CollisionFilter.PairKey(first, second);
-        if (!pairs.TryGetValue(key, out var pair))
+        if (!pairs.TryGet(key, out var pair))
         {
-            pair = spare.Count > 0 ? spare.Pop() : new Pair();
+            pair = pairs.Add(key);
             bool firstLow = first.Id < second.Id;
             pair.A = firstLow ? first : second;
             pair.B = firstLow ? second : first;
@@ -97,7 +83,6 @@ internal sealed class ContactTracker
             pair.SeenStep = 0;
             Bind(pair.ForA, pair.A, pair.B);
             Bind(pair.ForB, pair.B, pair.A);
-            pairs.Add(key, pair);
         }
         if (pair.SeenStep == step) return pair;
         pair.SeenStep = step;

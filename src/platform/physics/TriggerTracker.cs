@@ -20,9 +20,7 @@ internal sealed class TriggerTracker
         public int SeenStep;
     }
 
-    readonly Dictionary<long, Pair> pairs = new();
-    readonly Stack<Pair> spare = new();
-    readonly List<long> ended = new();
+    readonly PairTable<Pair> pairs = new();
 
     public void Collect(PhysicsWorld world, List<(RigidBodyShape Trigger, RigidBodyShape Other)> candidates, int step, PhysicsEvents events)
     {
@@ -31,16 +29,15 @@ internal sealed class TriggerTracker
             var trigger = ((IColliderShape)triggerShape).Collider;
             var other = ((IColliderShape)otherShape).Collider;
             long key = CollisionFilter.PairKey(trigger, other);
-            pairs.TryGetValue(key, out var pair);
+            pairs.TryGet(key, out var pair);
             if (pair?.SeenStep == step || !Overlap(triggerShape, otherShape)) continue;
             if (pair is null)
             {
-                pair = spare.Count > 0 ? spare.Pop() : new Pair();
+                pair = pairs.Add(key);
                 pair.Trigger = trigger;
                 pair.Other = other;
                 pair.TriggerBody = trigger.AttachedRigidBody?.SceneObject;
                 pair.OtherBody = other.AttachedRigidBody?.SceneObject;
-                pairs.Add(key, pair);
                 Report(events, PhysicsEvents.Kind.TriggerEnter, pair);
             }
             pair.SeenStep = step;
@@ -54,26 +51,14 @@ internal sealed class TriggerTracker
                 pair.SeenStep = step;
                 continue;
             }
-            ended.Add(key);
+            pairs.End(key);
             Report(events, PhysicsEvents.Kind.TriggerExit, pair);
         }
     }
 
-    public void ReleaseEnded()
-    {
-        foreach (long key in ended)
-        {
-            spare.Push(pairs[key]);
-            pairs.Remove(key);
-        }
-        ended.Clear();
-    }
+    public void ReleaseEnded() => pairs.ReleaseEnded();
 
-    public void Clear()
-    {
-        pairs.Clear();
-        ended.Clear();
-    }
+    public void Clear() => pairs.Clear();
 
     static bool Overlap(RigidBodyShape a, RigidBodyShape b)
     {
