@@ -55,15 +55,9 @@ public sealed class CapsuleCollider : Collider
     internal override void Place(in ShapePlacement placement)
     {
         var s = Vector3.Abs(placement.Scale);
-        var (along, across) = direction switch
-        {
-            CapsuleAxis.X => (s.X, MathF.Max(s.Y, s.Z)),
-            CapsuleAxis.Z => (s.Z, MathF.Max(s.X, s.Y)),
-            _ => (s.Y, MathF.Max(s.X, s.Z)),
-        };
-        float r = Positive(MathF.Abs(radius) * across);
+        float r = Positive(MathF.Abs(radius) * Across(s));
         capsule!.Radius = r;
-        capsule.Length = MathF.Max(0f, MathF.Abs(height) * along - 2f * r);
+        capsule.Length = MathF.Max(0f, MathF.Abs(height) * Along(s) - 2f * r);
         shape!.Place(placement.Apply(center), placement.Rotation * AxisTurn(direction));
     }
 
@@ -73,19 +67,20 @@ public sealed class CapsuleCollider : Collider
         var axis = direction switch { CapsuleAxis.X => Vector3.UnitX, CapsuleAxis.Z => Vector3.UnitZ, _ => Vector3.UnitY };
         var a = Vector3.Transform(center - axis * half, localToWorld);
         var b = Vector3.Transform(center + axis * half, localToWorld);
-        var scale = Vector3.Abs(new Vector3(
-            new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length(),
-            new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length(),
-            new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length()));
-        float across = direction switch
-        {
-            CapsuleAxis.X => MathF.Max(scale.Y, scale.Z),
-            CapsuleAxis.Z => MathF.Max(scale.X, scale.Y),
-            _ => MathF.Max(scale.X, scale.Z),
-        };
-        var r = new Vector3(MathF.Abs(radius) * across);
+        var r = new Vector3(MathF.Abs(radius) * Across(AxisScales(localToWorld)));
         return new Bounds(Vector3.Min(a, b) - r, Vector3.Max(a, b) + r);
     }
+
+    /// <summary>The scale along the capsule's axis, which stretches its length.</summary>
+    float Along(Vector3 scale) => direction switch { CapsuleAxis.X => scale.X, CapsuleAxis.Z => scale.Z, _ => scale.Y };
+
+    /// <summary>The larger scale across the capsule's axis, which stretches its radius.</summary>
+    float Across(Vector3 scale) => direction switch
+    {
+        CapsuleAxis.X => MathF.Max(scale.Y, scale.Z),
+        CapsuleAxis.Z => MathF.Max(scale.X, scale.Y),
+        _ => MathF.Max(scale.X, scale.Z),
+    };
 
     /// <summary>Jitter's capsule runs along Y; this turns Y onto the chosen axis.</summary>
     static Quaternion AxisTurn(CapsuleAxis axis) => axis switch

@@ -135,6 +135,11 @@ public abstract class Collider : Component
         return Bounds.Of(corners);
     }
 
-    internal static float MaxScale(Matrix4x4 m) =>
-        MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+    /// <summary>How much the matrix stretches each local axis.</summary>
+    internal static Vector3 AxisScales(Matrix4x4 m) =>
+        new(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length());
+
+    internal static float Largest(Vector3 v) => MathF.Max(v.X, MathF.Max(v.Y, v.Z));
+
+    internal static float MaxScale(Matrix4x4 m) => Largest(AxisScales(m));
 }

@@ -34,7 +34,7 @@ public sealed class SphereCollider : Collider
     internal override void Place(in ShapePlacement placement)
     {
         var s = Vector3.Abs(placement.Scale);
-        sphere!.Radius = Positive(MathF.Abs(radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+        sphere!.Radius = Positive(MathF.Abs(radius) * Largest(s));
         shape!.Place(placement.Apply(center), placement.Rotation);
     }
 
