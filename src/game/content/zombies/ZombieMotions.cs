@@ -4,11 +4,14 @@ using static ZombieHunt.Game.Content.Zombies.ZombieRig;
 
 namespace ZombieHunt.Game.Content.Zombies;
 
-/// <summary>The zombie's motions, shared by every zombie body (they hold no state).</summary>
+/// <summary>
+/// The zombie's motions, shared by every zombie body (they hold no state). Arms hang from the torso, so an arm's
+/// angle adds to the torso's lean: a torso bent forward 20° with arms at −92° holds them out just below level.
+/// </summary>
 public static class ZombieMotions
 {
     public static readonly PoseSet Idle = new IdleMotion();
-    public static readonly PoseSet Walk = new StrideMotion(1.4f, thigh: 22f, knee: 35f, bob: 0.025f, lean: 20f, armRaise: 75f, armSwing: 8f);
+    public static readonly PoseSet Walk = new StrideMotion(1.4f, thigh: 22f, knee: 35f, bob: 0.025f, lean: 20f, armRaise: 92f, armSwing: 8f);
     public static readonly PoseSet Run = new StrideMotion(0.72f, thigh: 40f, knee: 80f, bob: 0.045f, lean: 32f, armRaise: 65f, armSwing: 25f);
     public static readonly PoseSet Bite = new BiteMotion();
     public static readonly PoseSet Flinch = new FlinchMotion();
@@ -84,8 +87,8 @@ sealed class BiteMotion : PoseSet
         ZombieMotions.Offset(poses, HipsIndex, new Vector3(0f, -0.05f - 0.03f * lunge, 0.06f * lunge));
         ZombieMotions.Turn(poses, SpineIndex, 18f + 28f * lunge);
         ZombieMotions.Turn(poses, HeadIndex, 5f + 25f * lunge, 6f * MathF.Sin(2f * ZombieMotions.Tau * u));
-        ZombieMotions.Turn(poses, ArmLIndex, -80f - 10f * lunge, 10f + 18f * lunge);
-        ZombieMotions.Turn(poses, ArmRIndex, -80f - 10f * lunge, -10f - 18f * lunge);
+        ZombieMotions.Turn(poses, ArmLIndex, -100f - 20f * lunge, 10f + 18f * lunge);
+        ZombieMotions.Turn(poses, ArmRIndex, -100f - 20f * lunge, -10f - 18f * lunge);
         ZombieMotions.Turn(poses, LegLIndex, -12f);
         ZombieMotions.Turn(poses, ShinLIndex, 15f);
         ZombieMotions.Turn(poses, LegRIndex, 10f);
@@ -154,8 +157,8 @@ sealed class EatMotion : PoseSet
         ZombieMotions.Offset(poses, HipsIndex, new Vector3(0f, -KneelingDrop, 0f));
         ZombieMotions.Turn(poses, SpineIndex, 55f + 6f * s);
         ZombieMotions.Turn(poses, HeadIndex, 25f + 12f * MathF.Max(0f, MathF.Sin(2f * phase)), 8f * s);
-        ZombieMotions.Turn(poses, ArmLIndex, -20f + 15f * s, 10f);
-        ZombieMotions.Turn(poses, ArmRIndex, -20f - 15f * s, -10f);
+        ZombieMotions.Turn(poses, ArmLIndex, -85f + 15f * s, 10f);
+        ZombieMotions.Turn(poses, ArmRIndex, -85f - 15f * s, -10f);
         ZombieMotions.Turn(poses, LegLIndex, -10f, 0f, -6f);
         ZombieMotions.Turn(poses, LegRIndex, -10f, 0f, 6f);
         ZombieMotions.Turn(poses, ShinLIndex, 95f);
