@@ -1,4 +1,7 @@
+using System.Collections;
 using System.Globalization;
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Menu;
 
@@ -13,4 +16,24 @@ public static class LoadProgress
     public static int Percent(float fraction) => (int)Math.Round(fraction * 100.0, MidpointRounding.ToEven);
 
     public static string Text(int percent) => percent.ToString(CultureInfo.InvariantCulture) + " %";
+
+    /// <summary>
+    /// A task that loads <paramref name="scene"/> in the background from the next frame on, showing its progress on
+    /// the bar and the text while it runs; either may be missing. The text changes only when the percentage does.
+    /// </summary>
+    public static IEnumerator Show(Engine engine, int scene, Slider? bar, Label? text)
+    {
+        yield return null;
+        var load = engine.LoadSceneAsync(scene);
+        int shown = -1;
+        while (!load.IsDone)
+        {
+            float done = Fraction(load.Progress);
+            int percent = Percent(done);
+            if (percent != shown && text is not null) text.Text = Text(percent);
+            shown = percent;
+            if (bar is not null) bar.Value = done;
+            yield return null;
+        }
+    }
 }

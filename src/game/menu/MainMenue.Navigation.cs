@@ -131,21 +131,7 @@ public sealed partial class MainMenue
     }
 
     /// <summary>Loads <paramref name="scene"/> in the background, showing its progress on the loading bar and text.</summary>
-    public IEnumerator AsynchronousLoad(int scene)
-    {
-        yield return null;
-        var load = Engine.LoadSceneAsync(scene);
-        int shown = -1;
-        while (!load.IsDone)
-        {
-            float done = LoadProgress.Fraction(load.Progress);
-            int percent = LoadProgress.Percent(done);
-            if (percent != shown) LoadingText.Text = LoadProgress.Text(percent);
-            shown = percent;
-            Sliderbar.Value = done;
-            yield return null;
-        }
-    }
+    public IEnumerator AsynchronousLoad(int scene) => LoadProgress.Show(Engine, scene, Sliderbar, LoadingText);
 
     public void RateUsFunc()
     {

@@ -71,21 +71,7 @@ public sealed partial class FPSPlayer
     }
 
     /// <summary>Loads <paramref name="scene"/> in the background, showing its progress on the loading bar and text.</summary>
-    public IEnumerator AsynchronousLoad(int scene)
-    {
-        yield return null;
-        var load = Engine.LoadSceneAsync(scene);
-        int shown = -1;
-        while (!load.IsDone)
-        {
-            float done = LoadProgress.Fraction(load.Progress);
-            int percent = LoadProgress.Percent(done);
-            if (percent != shown && LoadingText is { } text) text.Text = LoadProgress.Text(percent);
-            shown = percent;
-            if (LoadingSliderbar is { } bar) bar.Value = done;
-            yield return null;
-        }
-    }
+    public IEnumerator AsynchronousLoad(int scene) => LoadProgress.Show(Engine, scene, LoadingSliderbar, LoadingText);
 
     /// <summary>
     /// Leaves the level: neither ending may show any more, the player's input and the time-scale control stand
