@@ -41,6 +41,8 @@ public static class MenuContent
     public const string SettingsTitle = "Settings";
     public const string StoreTitle = "Store";
     public const string ArmouryTitle = "Armoury";
+    public const string CardEquip = "Equip";
+    public const string CardNotOwned = "Not owned";
     public const string NotEnoughCoinsTitle = "Not enough coins";
     public const string NotEnoughCoinsText = "Hunt zombies in the levels\nto earn more coins.";
     public const string NotOwnedTitle = "Not owned yet";

@@ -169,27 +169,8 @@ internal sealed class MenuPanels
         menu.VaultPanel = panel;
         var box = ui.Box("Box", panel, Centre, new Vector2(1060f, 520f), default, MenuPalette.Panel);
         ui.Text(box, MenuContent.ArmouryTitle, Top, new Vector2(500f, 70f), new Vector2(0f, 50f), 44f, MenuPalette.Text);
-        var card = TextureBuilder.Gradient("ArmouryCard", 4, 64, new Color(0.94f, 0.90f, 0.96f), new Color(0.60f, 0.54f, 0.68f));
-        var cardSize = new Vector2(132f, 200f);
-        var owned = new SceneObject[WeaponNames.Count];
-        var notOwned = new SceneObject[WeaponNames.Count];
-        for (int i = 0; i < WeaponNames.Count; i++)
-        {
-            int index = i;
-            var at = new Vector2((i - 3) * 146f, 0f);
-            var equip = ui.Button(box, WeaponNames.All[i], "", Centre, cardSize, at, Color.White, () => menu.EquipedWeaponsFunc(index));
-            equip.Image!.Texture = card;
-            ui.Text(equip.SceneObject, WeaponNames.All[i], Centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -30f), 20f, MenuPalette.DarkText);
-            ui.Text(equip.SceneObject, "Equip", Bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.DarkText);
-            owned[i] = equip.SceneObject;
-            var cover = ui.Button(box, WeaponNames.All[i] + "NotOwned", "", Centre, cardSize, at, MenuPalette.Locked, () => menu.UnEquipedWeaponsFunc(index));
-            cover.Order = 1;
-            cover.Image!.CornerRadius = 0f;
-            ui.Text(cover.SceneObject, WeaponNames.All[i], Centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -50f), 20f, MenuPalette.MutedText);
-            ui.Padlock(cover.SceneObject, Centre, new Vector2(0f, 14f), 44f, MenuPalette.Locked);
-            ui.Text(cover.SceneObject, "Not owned", Bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.MutedText);
-            notOwned[i] = cover.SceneObject;
-        }
+        var (owned, notOwned) = ui.WeaponCards(box, 0f, menu.EquipedWeaponsFunc, menu.UnEquipedWeaponsFunc);
+        foreach (var cover in notOwned) cover.GetComponent<Image>()!.CornerRadius = 0f;
         menu.AllWeapons = owned;
         menu.EquipeButtons = owned;
         menu.UnEquipeButtons = notOwned;

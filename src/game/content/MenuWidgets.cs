@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
@@ -81,6 +82,38 @@ internal sealed class MenuWidgets(Scene scene)
     {
         var obj = Box(name, parent, anchor, size, offset, MenuPalette.Track);
         return obj.AddComponent<Toggle>();
+    }
+
+    /// <summary>
+    /// The armoury's row of weapon cards, <paramref name="y"/> below the middle of <paramref name="box"/>: a card per
+    /// weapon that chooses it, under a locked cover of the same size for a weapon not owned. Both lists are in weapon order.
+    /// </summary>
+    public (SceneObject[] Owned, SceneObject[] NotOwned) WeaponCards(SceneObject box, float y, Action<int> equip, Action<int> unEquip)
+    {
+        var centre = new Vector2(0.5f);
+        var bottom = new Vector2(0.5f, 1f);
+        var card = TextureBuilder.Gradient("ArmouryCard", 4, 64, new Color(0.94f, 0.90f, 0.96f), new Color(0.60f, 0.54f, 0.68f));
+        var cardSize = new Vector2(132f, 200f);
+        var owned = new SceneObject[WeaponNames.Count];
+        var notOwned = new SceneObject[WeaponNames.Count];
+        for (int i = 0; i < WeaponNames.Count; i++)
+        {
+            int index = i;
+            string name = WeaponNames.All[i];
+            var at = new Vector2((i - 3) * 146f, y);
+            var face = Button(box, name, "", centre, cardSize, at, Color.White, () => equip(index));
+            face.Image!.Texture = card;
+            Text(face.SceneObject, name, centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -30f), 20f, MenuPalette.DarkText);
+            Text(face.SceneObject, MenuContent.CardEquip, bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.DarkText);
+            owned[i] = face.SceneObject;
+            var cover = Button(box, name + "NotOwned", "", centre, cardSize, at, MenuPalette.Locked, () => unEquip(index));
+            cover.Order = 1;
+            Text(cover.SceneObject, name, centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -50f), 20f, MenuPalette.MutedText);
+            Padlock(cover.SceneObject, centre, new Vector2(0f, 14f), 44f, MenuPalette.Locked);
+            Text(cover.SceneObject, MenuContent.CardNotOwned, bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.MutedText);
+            notOwned[i] = cover.SceneObject;
+        }
+        return (owned, notOwned);
     }
 
     /// <summary>A small padlock drawn from three shapes: shackle, the hole inside it, and the body.</summary>

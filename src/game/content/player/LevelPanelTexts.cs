@@ -15,8 +15,6 @@ public static class LevelPanelTexts
     public const string Back = "Back";
     public const string Play = "Play";
     public const string Store = "Store";
-    public const string Equip = "Equip";
-    public const string NotOwned = "Not owned";
     public const string SettingsTitle = "Settings";
     public const string ArmouryTitle = "Armoury";
     public const string ArmouryHint = "Choose a weapon you own, then play on with it.";

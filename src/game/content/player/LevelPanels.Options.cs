@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
 using UiText = ZombieHunt.Platform.UI.TextAlignment;
 
@@ -45,27 +44,7 @@ public sealed partial class LevelPanels
         var box = ui.Box("Box", panel, Centre, new Vector2(1060f, 520f), default, MenuPalette.Panel);
         ui.Text(box, LevelPanelTexts.ArmouryTitle, Top, new Vector2(500f, 70f), new Vector2(0f, 50f), 44f, MenuPalette.Text);
         ui.Text(box, LevelPanelTexts.ArmouryHint, Top, new Vector2(900f, 30f), new Vector2(0f, 96f), 22f, MenuPalette.MutedText, name: "Hint");
-        var card = TextureBuilder.Gradient("ArmouryCard", 4, 64, new Color(0.94f, 0.90f, 0.96f), new Color(0.60f, 0.54f, 0.68f));
-        var cardSize = new Vector2(132f, 200f);
-        var owned = new SceneObject[WeaponNames.Count];
-        var notOwned = new SceneObject[WeaponNames.Count];
-        for (int i = 0; i < WeaponNames.Count; i++)
-        {
-            int index = i;
-            string name = WeaponNames.All[i];
-            var at = new Vector2((i - 3) * 146f, 10f);
-            var equip = ui.Button(box, name, "", Centre, cardSize, at, Color.White, () => player.EquipedWeaponsFunc(index));
-            equip.Image!.Texture = card;
-            ui.Text(equip.SceneObject, name, Centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -30f), 20f, MenuPalette.DarkText);
-            ui.Text(equip.SceneObject, LevelPanelTexts.Equip, Bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.DarkText);
-            owned[i] = equip.SceneObject;
-            var cover = ui.Button(box, name + "NotOwned", "", Centre, cardSize, at, MenuPalette.Locked, () => player.UnEquipedWeaponsFunc(index));
-            cover.Order = 1;
-            ui.Text(cover.SceneObject, name, Centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -50f), 20f, MenuPalette.MutedText);
-            ui.Padlock(cover.SceneObject, Centre, new Vector2(0f, 14f), 44f, MenuPalette.Locked);
-            ui.Text(cover.SceneObject, LevelPanelTexts.NotOwned, Bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.MutedText);
-            notOwned[i] = cover.SceneObject;
-        }
+        var (owned, notOwned) = ui.WeaponCards(box, 10f, player.EquipedWeaponsFunc, player.UnEquipedWeaponsFunc);
         player.EquipeButtons = owned;
         player.UnEquipeButtons = notOwned;
         ui.Button(box, "Play", LevelPanelTexts.Play, Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, () => player.VaultPlayFunc("VaultPanelPlay"), 32f);
