@@ -90,14 +90,14 @@ internal static class LandmarkBuilder
             for (int col = 0; col < 4; col++)
             {
                 float x = 40.5f + col * 3.6f + (row % 2) * 0.6f, z = 76f + row * 4f;
-                float lean = (GroundNoise.Hash(row, col, 5) - 0.5f) * 14f;
+                float lean = (ValueNoise.Hash(row, col, 5) - 0.5f) * 14f;
                 var at = b.OnGround(x, z);
                 if ((row + col) % 3 == 0)
                 {
                     b.TurnedBox(yard, m.StoneBlocks, at + new Vector3(0f, 0.6f, 0f), new(lean, 0f, 0f), new(0.15f, 1.2f, 0.15f), Stone);
                     b.TurnedBox(yard, m.StoneBlocks, at + new Vector3(0f, 0.85f, 0f), new(lean, 0f, 0f), new(0.7f, 0.15f, 0.15f), Stone, solid: false, detail: Detail.Small);
                 }
-                else b.TurnedBox(yard, m.StoneBlocks, at + new Vector3(0f, 0.45f, 0f), new(lean, 0f, lean * 0.3f), new(0.7f, 0.9f, 0.18f), Stone.Scaled(0.8f + 0.2f * GroundNoise.Hash(col, row, 9)));
+                else b.TurnedBox(yard, m.StoneBlocks, at + new Vector3(0f, 0.45f, 0f), new(lean, 0f, lean * 0.3f), new(0.7f, 0.9f, 0.18f), Stone.Scaled(0.8f + 0.2f * ValueNoise.Hash(col, row, 9)));
             }
     }
 

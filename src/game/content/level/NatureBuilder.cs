@@ -29,12 +29,12 @@ internal sealed class NatureBuilder(LevelBuild b)
         for (int cz = 0; cz < cells; cz++)
             for (int cx = 0; cx < cells; cx++)
             {
-                float x = -TownGround.Half + (cx + GroundNoise.Hash(cx, cz, Seed)) * cell;
-                float z = -TownGround.Half + (cz + GroundNoise.Hash(cx, cz, Seed + 1)) * cell;
-                float pick = GroundNoise.Hash(cx, cz, Seed + 2);
+                float x = -TownGround.Half + (cx + ValueNoise.Hash(cx, cz, Seed)) * cell;
+                float z = -TownGround.Half + (cz + ValueNoise.Hash(cx, cz, Seed + 1)) * cell;
+                float pick = ValueNoise.Hash(cx, cz, Seed + 2);
                 if (!Clear(x, z, keepClear)) continue;
-                if (pick < TreeDensity(x, z)) Tree(trees.Transform, x, z, GroundNoise.Hash(cx, cz, Seed + 3));
-                else if (pick > 1f - RockDensity(x, z)) Rock(rocks.Transform, x, z, GroundNoise.Hash(cx, cz, Seed + 4), 0.5f + 1.3f * GroundNoise.Hash(cx, cz, Seed + 5));
+                if (pick < TreeDensity(x, z)) Tree(trees.Transform, x, z, ValueNoise.Hash(cx, cz, Seed + 3));
+                else if (pick > 1f - RockDensity(x, z)) Rock(rocks.Transform, x, z, ValueNoise.Hash(cx, cz, Seed + 4), 0.5f + 1.3f * ValueNoise.Hash(cx, cz, Seed + 5));
             }
         Shrubs(keepClear);
     }
@@ -45,10 +45,10 @@ internal sealed class NatureBuilder(LevelBuild b)
         var bushes = b.Scene.CreateObject("Bushes", b.Root);
         foreach (var plot in TownPlan.BuildingPlots)
         {
-            int count = 2 + (int)(GroundNoise.Hash((int)plot.Centre.X, (int)plot.Centre.Y, Seed + 7) * 3f);
+            int count = 2 + (int)(ValueNoise.Hash((int)plot.Centre.X, (int)plot.Centre.Y, Seed + 7) * 3f);
             for (int i = 0; i < count; i++)
             {
-                float variety = GroundNoise.Hash((int)plot.Centre.X * 7 + i, (int)plot.Centre.Y, Seed + 8);
+                float variety = ValueNoise.Hash((int)plot.Centre.X * 7 + i, (int)plot.Centre.Y, Seed + 8);
                 float angle = MathF.PI * 2f * (i + variety) / count;
                 // Not in front of the doors, front (angle 0) or back (angle π).
                 if (MathF.Abs(MathF.Sin(angle)) < 0.45f) continue;

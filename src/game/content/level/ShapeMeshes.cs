@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Level;
@@ -104,7 +105,7 @@ internal static class ShapeMeshes
             var v = vertices[i];
             // Corners shared by several faces must move alike, so the hash is of the position, not the index.
             int qx = (int)MathF.Round(v.X * 100f), qy = (int)MathF.Round(v.Y * 100f), qz = (int)MathF.Round(v.Z * 100f);
-            float push = 0.75f + 0.45f * GroundNoise.Hash(qx * 31 + qy, qz, seed);
+            float push = 0.75f + 0.45f * ValueNoise.Hash(qx * 31 + qy, qz, seed);
             vertices[i] = v * push;
         }
         var rough = new Mesh("Boulder", vertices, sphere.Normals, sphere.Uvs, sphere.Triangles);

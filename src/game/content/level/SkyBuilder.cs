@@ -49,11 +49,11 @@ internal static class SkyBuilder
 
         for (int i = 0; i < 7; i++)
         {
-            float bearing = SunBearing - 50f + i * 17f + 9f * GroundNoise.Hash(i, 0, 41);
-            float height = 4f + 9f * GroundNoise.Hash(i, 1, 41);
+            float bearing = SunBearing - 50f + i * 17f + 9f * ValueNoise.Hash(i, 0, 41);
+            float height = 4f + 9f * ValueNoise.Hash(i, 1, 41);
             var dir = Direction(bearing, height);
             var cloud = Billboard(b, far, "Cloud", dir * (Distance - 10f), 1f, b.Materials.Cloud);
-            cloud.Transform.LocalScale = new Vector3(34f + 26f * GroundNoise.Hash(i, 2, 41), 4f + 3f * GroundNoise.Hash(i, 3, 41), 1f);
+            cloud.Transform.LocalScale = new Vector3(34f + 26f * ValueNoise.Hash(i, 2, 41), 4f + 3f * ValueNoise.Hash(i, 3, 41), 1f);
         }
     }
 
