@@ -27,6 +27,9 @@ internal readonly struct BodyFrame
     public Vector3 PointToLocal(Vector3 world) => JVector.ConjugatedTransform(world.ToJitter() - Position, Orientation).ToNumerics();
     public Vector3 DirectionToLocal(Vector3 world) => JVector.ConjugatedTransform(world.ToJitter(), Orientation).ToNumerics();
     public Vector3 DirectionToWorld(JVector local) => JVector.Transform(local, Orientation).ToNumerics();
+
+    /// <summary>Half-size, along the body's own axes, of a box around a capsule (or a sphere, with no half axis).</summary>
+    public Vector3 LocalExtent(Vector3 halfAxis, float radius) => Vector3.Abs(DirectionToLocal(halfAxis)) + new Vector3(radius);
 }
 
 /// <summary>Nearest hit of a ray, or every collider's nearest hit when collecting.</summary>
@@ -167,7 +170,7 @@ internal struct SweepVisitor<TSupport> : ICollidersVisitor where TSupport : stru
             return true;
         }
         var frame = new BodyFrame(collider);
-        var localGrow = Vector3.Abs(frame.DirectionToLocal(halfAxis)) + new Vector3(radius);
+        var localGrow = frame.LocalExtent(halfAxis, radius);
         var triangles = new TriangleSweepVisitor<TSupport>(this, collider);
         float limit = reach;
         collider.TriangleTree.Ray(frame.PointToLocal(origin), frame.DirectionToLocal(direction), localGrow, ref limit, ref triangles);
@@ -260,7 +263,7 @@ internal struct OverlapVisitor<TSupport> : ICollidersVisitor where TSupport : st
         if (!collider.StaticOnly) return TouchesShape(collider.Shapes[0]);
         var frame = new BodyFrame(collider);
         var centre = frame.PointToLocal(position);
-        var extent = Vector3.Abs(frame.DirectionToLocal(halfAxis)) + new Vector3(radius);
+        var extent = frame.LocalExtent(halfAxis, radius);
         var triangles = new TriangleOverlapVisitor<TSupport>(this, collider);
         collider.TriangleTree.Overlap(centre - extent, centre + extent, ref triangles);
         return triangles.Found;
