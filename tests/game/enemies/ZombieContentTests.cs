@@ -184,8 +184,9 @@ public class PopulatedLevelTests(PopulatedLevelFixture level) : IClassFixture<Po
     }
 
     [Fact]
-    public void The_shown_levels_zombies_stand_on_the_navigation_grid_which_leaves_characters_out()
+    public void The_shown_levels_zombies_stand_on_the_navigation_grid_which_leaves_characters_out_and_never_touch_each_other()
     {
+        Assert.True(level.Engine.Scene.Physics.GetIgnoreLayerCollision(ZombieBody.CharacterLayer, ZombieBody.CharacterLayer));
         var surface = level.Engine.Scene.FindComponent<NavSurface>()!;
         Assert.Equal(0, surface.Settings.LayerMask & (1 << ZombieBody.CharacterLayer));
         Assert.Equal(0, surface.Settings.LayerMask & (1 << 11));

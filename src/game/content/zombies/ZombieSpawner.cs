@@ -10,7 +10,8 @@ namespace ZombieHunt.Game.Content.Zombies;
 /// Fills each level's group with one full zombie per "ZombieSpawn" point, so a group holds exactly the killable
 /// zombies of its level. Each zombie idles, eats or patrols a ring through its own and the next two spawn points
 /// until the player comes near; its look and state come from a draw seeded by the level, so a level always starts
-/// the same. Makes sure the scene has a navigation surface that leaves characters and the player out of the bake.
+/// the same. Makes sure the scene has a navigation surface that leaves characters and the player out of the bake,
+/// and keeps the characters' layer from colliding with itself.
 /// </summary>
 public static class ZombieSpawner
 {
@@ -24,6 +25,8 @@ public static class ZombieSpawner
     public static int Populate(Scene scene, LevelWorld world, SceneObject player)
     {
         EnsureNavigation(scene);
+        // Zombies never touch one another: their hit zones follow the poses and a crowd would only pile up contacts.
+        scene.Physics.IgnoreLayerCollision(ZombieBody.CharacterLayer, ZombieBody.CharacterLayer);
         var kit = new ZombieKit();
         var lookTarget = scene.CreateObject("Zombie Look Target");
         lookTarget.AddComponent<TargetPos>().Target = player;
