@@ -56,28 +56,21 @@ public sealed partial class Ironsights
     }
 
     /// <summary>Sights and sprint poses: HBamt feeds the vertical bob, GBamt the horizontal one.</summary>
-    void SetAimedAmplitudes()
-    {
-        if (VerticalBob is { } v)
-        {
-            v.bobbingAmount = AmplitudeScale * HBamt;
-            v.rollingAmount = AmplitudeScale * HRamt;
-            v.yawingAmount = AmplitudeScale * HYamt;
-            v.pitchingAmount = AmplitudeScale * HPamt;
-        }
-        if (HorizontalBob is { } h) h.bobbingAmount = AmplitudeScale * GBamt;
-    }
+    void SetAimedAmplitudes() => SetAmplitudes(HBamt, GBamt);
 
     /// <summary>Stance poses: GBamt feeds the vertical bob, HBamt the horizontal one.</summary>
-    void SetStanceAmplitudes()
+    void SetStanceAmplitudes() => SetAmplitudes(GBamt, HBamt);
+
+    /// <summary>Roll, yaw and pitch go to the vertical bob in every pose.</summary>
+    void SetAmplitudes(float verticalBob, float horizontalBob)
     {
         if (VerticalBob is { } v)
         {
-            v.bobbingAmount = AmplitudeScale * GBamt;
+            v.bobbingAmount = AmplitudeScale * verticalBob;
             v.rollingAmount = AmplitudeScale * HRamt;
             v.yawingAmount = AmplitudeScale * HYamt;
             v.pitchingAmount = AmplitudeScale * HPamt;
         }
-        if (HorizontalBob is { } h) h.bobbingAmount = AmplitudeScale * HBamt;
+        if (HorizontalBob is { } h) h.bobbingAmount = AmplitudeScale * horizontalBob;
     }
 }
