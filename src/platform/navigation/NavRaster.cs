@@ -181,12 +181,7 @@ public sealed class NavRaster
             var swap = rest; rest = spare; spare = swap;
             restCount = spareCount;
             if (rowCount < 3 || z < 0) continue;
-            float rowMinX = row[0].X, rowMaxX = row[0].X;
-            for (int i = 1; i < rowCount; i++)
-            {
-                rowMinX = MathF.Min(rowMinX, row[i].X);
-                rowMaxX = MathF.Max(rowMaxX, row[i].X);
-            }
+            var (rowMinX, rowMaxX) = Extent(row[..rowCount], 0);
             int x0 = Math.Clamp((int)MathF.Floor((rowMinX - Origin.X) / size), -1, Width - 1);
             int x1 = Math.Clamp((int)MathF.Floor((rowMaxX - Origin.X) / size), 0, Width - 1);
             var left = row;
@@ -197,16 +192,23 @@ public sealed class NavRaster
                 var t = left; left = leftOver; leftOver = t;
                 rowCount = leftCount;
                 if (cellCount < 3 || x < 0) continue;
-                float low = cell[0].Y, high = cell[0].Y;
-                for (int i = 1; i < cellCount; i++)
-                {
-                    low = MathF.Min(low, cell[i].Y);
-                    high = MathF.Max(high, cell[i].Y);
-                }
+                var (low, high) = Extent(cell[..cellCount], 1);
                 float centre = CentreHeight(a, normal, x, z, low, high);
                 Emit(kind, x, z, low, high, centre, normal.Y);
             }
         }
+    }
+
+    /// <summary>The least and the greatest coordinate <paramref name="axis"/> (0 x, 1 y, 2 z) of the points.</summary>
+    static (float Low, float High) Extent(ReadOnlySpan<Vector3> points, int axis)
+    {
+        float low = points[0][axis], high = low;
+        for (int i = 1; i < points.Length; i++)
+        {
+            low = MathF.Min(low, points[i][axis]);
+            high = MathF.Max(high, points[i][axis]);
+        }
+        return (low, high);
     }
 
     /// <summary>The triangle's plane at the cell's centre, kept within what the triangle covers of the cell.</summary>
