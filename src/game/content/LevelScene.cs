@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
+using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
@@ -14,7 +15,8 @@ namespace ZombieHunt.Game.Content;
 
 /// <summary>
 /// Scene 1: the level world, then the object pool, the level's sounds and heads-up plate, the on-screen controls,
-/// the player at the start point of the level chosen in the menu, and the level's panels and rules.
+/// the player at the start point of the level chosen in the menu, the zombies of every level's group, and the level's
+/// panels and rules.
 /// </summary>
 public static class LevelScene
 {
@@ -48,6 +50,8 @@ public static class LevelScene
 
         var start = world.PlayerPositions[world.LevelNo].Transform;
         var player = AddPlayer(scene, start.Position, start.Rotation);
+        yield return 0.9f;
+        ZombieSpawner.Populate(scene, world, player.SceneObject);
         LevelRules.Build(scene, world, player, LevelPanels.Build(scene, player));
         yield return 1f;
     }
