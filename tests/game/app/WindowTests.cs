@@ -29,6 +29,21 @@ public class WindowTests
         Assert.Equal(1, report.RootElement.GetProperty("sceneIndex").GetInt32());
     }
 
+    [Fact]
+    public void Level_three_starts_with_its_zombies_on_the_clock()
+    {
+        var run = GameWindow.Start("level3", "--level", "3", "--frames", "240", "--no-aa", "--fixed-dt", "0.016667");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.True(GameWindow.DistinctColours(run.Screenshot) > 200, "the level 3 screenshot looks blank");
+        using var report = JsonDocument.Parse(File.ReadAllText(run.Report));
+        var root = report.RootElement;
+        Assert.Equal(3, root.GetProperty("level").GetInt32());
+        Assert.Equal(9, root.GetProperty("enemiesLeft").GetInt32());
+        Assert.Equal("playing", root.GetProperty("levelOutcome").GetString());
+        Assert.True(root.GetProperty("levelTimeLeft").GetSingle() < 180f - 3f, "the level timer runs");
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--windowed", "big")]
