@@ -11,7 +11,8 @@ namespace ZombieHunt.Bench;
 /// <summary>
 /// One headless frame of the busiest level (level 10, its 30 zombies) with every zombie chasing a player who runs
 /// round the middle of the district at 4 m/s, so the zombies keep re-planning and never all stand; and the same
-/// with 200 zombies, to show how the cost grows.
+/// with 200 zombies, to show how the cost grows. The chase runs 50 s before measuring, long enough for the pack to
+/// close up behind the player, so every run measures the same steady chase.
 /// </summary>
 [MemoryDiagnoser]
 public class ZombieBenchmarks
@@ -20,6 +21,7 @@ public class ZombieBenchmarks
     const int Level = LevelTable.LevelCount;
     const float CircleRadius = 15f;
     const float PlayerSpeed = 4f;
+    const int SettleFrames = 3000;
 
     [Params(30, 200)]
     public int Zombies;
@@ -35,7 +37,7 @@ public class ZombieBenchmarks
         engine = new Engine(seed: 5, log: new Log { WriteToConsole = false });
         engine.RegisterScene(1, Build);
         engine.LoadScene(1);
-        for (int i = 0; i < 240; i++) Frame();
+        for (int i = 0; i < SettleFrames; i++) Frame();
     }
 
     [Benchmark]
