@@ -71,7 +71,7 @@ public sealed partial class ZombieController : Component
     IPlayerDamage? playerDamage;
     SceneObject? playerDamageOwner;
 
-    /// <summary>Sends a bite to the player; the voice listens for it.</summary>
+    /// <summary>A bite landed on the player; the voice listens for it.</summary>
     public event Action? Bit;
 
     protected override void Start()
