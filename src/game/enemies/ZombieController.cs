@@ -68,8 +68,7 @@ public sealed partial class ZombieController : Component
 
     CharacterDamage? character;
     CapsuleCollider? capsule;
-    IPlayerDamage? playerDamage;
-    SceneObject? playerDamageOwner;
+    BiteTarget biteTarget;
 
     /// <summary>A bite landed on the player; the voice listens for it.</summary>
     public event Action? Bit;
@@ -241,13 +240,5 @@ public sealed partial class ZombieController : Component
     float DistanceTo(SceneObject? obj) =>
         obj is null || obj.IsDestroyed ? float.PositiveInfinity : Vector3.Distance(Transform.Position, obj.Transform.Position);
 
-    IPlayerDamage? PlayerDamage()
-    {
-        if (FpsPlayerObj is null || FpsPlayerObj.IsDestroyed) return null;
-        if (playerDamageOwner == FpsPlayerObj) return playerDamage;
-        playerDamageOwner = FpsPlayerObj;
-        playerDamage = FpsPlayerObj.GetComponent<IPlayerDamage>();
-        if (playerDamage is null) Log.Warning($"The zombie '{SceneObject.Name}' cannot bite '{FpsPlayerObj.Name}': it has no damage operation.");
-        return playerDamage;
-    }
+    IPlayerDamage? PlayerDamage() => biteTarget.Of(FpsPlayerObj, this);
 }

@@ -42,8 +42,7 @@ public sealed class ZombieMovement : Component
     public float biteChancePerSecond = 0.25f;
 
     RigidBody? body;
-    IPlayerDamage? playerDamage;
-    SceneObject? playerDamageOwner;
+    BiteTarget biteTarget;
 
     /// <summary>A bite landed on the player; the voice listens for it.</summary>
     public event Action? Bit;
@@ -111,13 +110,5 @@ public sealed class ZombieMovement : Component
     float DistanceToTarget() =>
         Target is null || Target.IsDestroyed ? float.PositiveInfinity : Vector3.Distance(Transform.Position, Target.Transform.Position);
 
-    IPlayerDamage? PlayerDamage()
-    {
-        if (FpsPlayerObj is null || FpsPlayerObj.IsDestroyed) return null;
-        if (playerDamageOwner == FpsPlayerObj) return playerDamage;
-        playerDamageOwner = FpsPlayerObj;
-        playerDamage = FpsPlayerObj.GetComponent<IPlayerDamage>();
-        if (playerDamage is null) Log.Warning($"The chaser '{SceneObject.Name}' cannot bite '{FpsPlayerObj.Name}': it has no damage operation.");
-        return playerDamage;
-    }
+    IPlayerDamage? PlayerDamage() => biteTarget.Of(FpsPlayerObj, this);
 }
