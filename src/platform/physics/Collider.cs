@@ -25,6 +25,9 @@ public abstract class Collider : Component
     internal readonly List<RigidBodyShape> Shapes = new();
     internal ShapePlacement Placement = ShapePlacement.Identity;
     internal int SeenVersion;
+
+    /// <summary>The layer the broad phase last judged this collider's pairs by.</summary>
+    internal int FilteredLayer;
     BoxTree? triangleTree;
     Bounds triangleBounds;
 

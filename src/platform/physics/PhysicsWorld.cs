@@ -40,6 +40,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         Scene = scene;
         Jitter = new World { Gravity = JVector.Zero, BroadPhaseFilter = Filter };
+        Filter.Install(Jitter.DynamicTree);
         Jitter.PreSubStep += MixMaterials;
         events = new PhysicsEvents(scene.Engine.Log);
     }
@@ -102,7 +103,9 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             hosts[i].BeforeStep(fixedDeltaTime, Gravity);
             RefitChildColliders(hosts[i]);
+            NoteLayerChanges(hosts[i]);
         }
+        Filter.RefreshTree(Jitter.DynamicTree);
         Filter.TriggerCandidates.Clear();
         Jitter.Step(fixedDeltaTime, UseWorkerThreads);
         for (int i = 0; i < hosts.Count; i++) hosts[i].AfterStep();
@@ -246,6 +249,7 @@ public sealed partial class PhysicsWorld : IDisposable
         collider.Placement = PlacementIn(host, collider);
         collider.Place(collider.Placement);
         collider.SeenVersion = collider.Transform.Version;
+        collider.FilteredLayer = collider.Layer;
         if (collider.Shapes.Count > 0) host.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (var shape in collider.Shapes) shapeOwners[shape.ShapeId] = collider;
         // PERF: a static shape never leaves its box; an active proxy would be rescanned by the broad phase every step.
@@ -327,6 +331,16 @@ public sealed partial class PhysicsWorld : IDisposable
             collider.Placement = placement;
             collider.Place(placement);
             RefitInTree(collider);
+        }
+    }
+
+    void NoteLayerChanges(BodyHost host)
+    {
+        foreach (var collider in host.Colliders)
+        {
+            if (collider.Layer == collider.FilteredLayer) continue;
+            collider.FilteredLayer = collider.Layer;
+            Filter.MarkTreeStale();
         }
     }
 

@@ -45,6 +45,31 @@ public class LayerTests
         Assert.True(crate.Position.Y < 0f);
     }
 
+    [Theory]
+    [InlineData("layer rule lifted")]
+    [InlineData("pair rule lifted")]
+    [InlineData("moved to another layer")]
+    public void A_crate_sunk_into_the_ground_while_kept_apart_collides_again_once_allowed(string change)
+    {
+        var f = new PhysicsFixture();
+        var ground = f.Ground();
+        if (change != "pair rule lifted") f.World.IgnoreLayerCollision(0, 5);
+        var collider = f.Box("Crate", new Vector3(0f, 0.4f, 0f), Vector3.One, layer: 5);
+        if (change == "pair rule lifted") f.World.IgnoreCollision(ground, collider);
+        var crate = collider.SceneObject.AddComponent<RigidBody>();
+        crate.UseGravity = false;
+        var log = crate.SceneObject.AddComponent<ContactLog>();
+        f.Steps(5);
+        Assert.Empty(log.Calls);
+
+        if (change == "layer rule lifted") f.World.IgnoreLayerCollision(5, 0, ignore: false);
+        else if (change == "pair rule lifted") f.World.IgnoreCollision(collider, ground, ignore: false);
+        else crate.SceneObject.Layer = 6;
+        f.Steps(2);
+
+        Assert.Contains("Enter Ground", log.Calls);
+    }
+
     [Fact]
     public void Layer_rules_can_be_lifted_and_bad_layers_are_refused()
     {
