@@ -9,6 +9,7 @@ using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Input;
+using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Content;
@@ -52,6 +53,9 @@ public static class LevelScene
         var player = AddPlayer(scene, start.Position, start.Rotation);
         yield return 0.9f;
         ZombieSpawner.Populate(scene, world, player.SceneObject);
+        yield return 0.95f;
+        // Baked while the loading bar shows, not in the level's first frame.
+        scene.FindComponent<NavSurface>()?.Bake();
         LevelRules.Build(scene, world, player, LevelPanels.Build(scene, player));
         yield return 1f;
     }
