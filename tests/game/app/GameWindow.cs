@@ -24,7 +24,7 @@ internal static class GameWindow
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
         foreach (var a in gameArguments) start.ArgumentList.Add(a);
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
+        using var process = StartOrExplain(start, hasDisplay);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
@@ -33,6 +33,18 @@ internal static class GameWindow
             throw new TimeoutException($"The game did not finish: {stderr.Result}");
         }
         return new Run(process.ExitCode, stdout.Result + stderr.Result, shot, report);
+    }
+
+    static Process StartOrExplain(ProcessStartInfo start, bool hasDisplay)
+    {
+        try
+        {
+            return Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
+        }
+        catch (System.ComponentModel.Win32Exception e) when (!hasDisplay)
+        {
+            throw new InvalidOperationException("The window tests need a display, or xvfb-run (Debian package xvfb) to make one.", e);
+        }
     }
 
     /// <summary>How many distinct colours a sparse grid of the image holds; a blank frame has one.</summary>
