@@ -52,7 +52,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>
     /// Lets a step spread over worker threads: several times faster with many awake bodies, but contacts are then
-    /// solved in a varying order, so results differ slightly from run to run. Off by default to keep runs repeatable.
+    /// solved in a varying order, so results differ slightly from run to run. Off by default, so that the same
+    /// steps in one process give the same results (across processes Jitter itself is not bit-for-bit repeatable).
     /// </summary>
     public bool UseWorkerThreads { get; set; }
 
