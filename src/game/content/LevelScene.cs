@@ -3,6 +3,7 @@ using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Weapons;

@@ -2,7 +2,7 @@ using System.Numerics;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Animation;
 
-namespace ZombieHunt.Game.Content;
+namespace ZombieHunt.Game.Content.Weapons;
 
 /// <summary>
 /// Placeholder keyframed clips of a weapon. The model's clips move its "Anim" node and the weapon object's sprint
