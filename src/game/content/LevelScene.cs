@@ -27,9 +27,6 @@ public static class LevelScene
     /// <summary>Temporary audio objects for sounds played at a point; enough for a burst of landings and impacts.</summary>
     const int TempAudioObjects = 16;
 
-    /// <summary>The pool entries after the audio one, kept in the weapons' order until their objects are made.</summary>
-    const int WeaponEntries = WeaponPoolEntries.Arrow;
-
     static readonly Template TempAudio = new("Temp Audio", scene =>
     {
         var obj = scene.CreateObject("Temp Audio");
@@ -67,7 +64,7 @@ public static class LevelScene
     /// </summary>
     public static FPSPlayer AddPlayer(Scene scene, Vector3 position, Quaternion rotation)
     {
-        var pool = Pool(scene);
+        Pool(scene);
         var sounds = LevelAudio(scene);
         PlayerHud.Build(scene);
         var touch = TouchLayout.Create(scene);
@@ -76,16 +73,14 @@ public static class LevelScene
         player.SoundMusicAudioSource = sounds;
         player.SoundMusicAudioClip = [MenuSounds.Click];
         player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;
-        pool.FPSWalkerCapsule = player.GetComponent<CapsuleCollider>();
         return player;
     }
 
-    static TovObjectPool Pool(Scene scene)
+    static void Pool(Scene scene)
     {
         var pool = scene.CreateObject("Object Pool").AddComponent<TovObjectPool>();
         pool.objRegistry.Add(new MultiDimensionalPool { prefab = TempAudio, poolSize = TempAudioObjects });
-        for (int entry = 1; entry <= WeaponEntries; entry++) pool.objRegistry.Add(new MultiDimensionalPool());
-        return pool;
+        pool.objRegistry.AddRange(WeaponPool.Entries());
     }
 
     /// <summary>[0] the level's music, [1] the interface sounds.</summary>
