@@ -14,8 +14,8 @@ public sealed class TovObjectPool : Component
 
     public List<MultiDimensionalPool> objRegistry = new();
     /// <summary>
-    /// The player's body collider: the one on the player the main camera follows, found at start, so the objects of
-    /// any scene keep out of the player's way without the scene wiring it.
+    /// The player's body collider: unless the scene names one, the one on the player the main camera follows, found at
+    /// start, so the objects of any scene keep out of the player's way without the scene wiring it.
     /// </summary>
     public Collider? FPSWalkerCapsule;
     public Transform? myTransform;
@@ -29,7 +29,7 @@ public sealed class TovObjectPool : Component
 
     protected override void Start()
     {
-        FPSWalkerCapsule = CameraControl.FindPlayer(Scene)?.GetComponent<Collider>();
+        FPSWalkerCapsule ??= CameraControl.FindPlayer(Scene)?.GetComponent<Collider>();
         myTransform = Transform;
         foreach (var entry in objRegistry)
         {
