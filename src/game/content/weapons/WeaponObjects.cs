@@ -89,6 +89,7 @@ public static class WeaponObjects
 
         behavior.weaponNumber = weaponNumber;
         behavior.bulletMask = WeaponConfigs.ShotLayers;
+        behavior.waterLayer = Level.LevelMarkers.WaterLayer;
         behavior.weaponMesh = model;
         MuzzleParts(scene, behavior, muzzle, config.Name);
         AssignSounds(behavior, config.Sounds.Value);
