@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
@@ -89,7 +90,7 @@ public static class WeaponObjects
 
         behavior.weaponNumber = weaponNumber;
         behavior.bulletMask = WeaponConfigs.ShotLayers;
-        behavior.waterLayer = Level.LevelMarkers.WaterLayer;
+        behavior.waterLayer = PhysicsLayers.Water;
         behavior.weaponMesh = model;
         MuzzleParts(scene, behavior, muzzle, config.Name);
         AssignSounds(behavior, config.Sounds.Value);
