@@ -47,7 +47,7 @@ public class WeaponObjectTests
             Assert.Equal(w.fireOnRelease, w.pullSnd is not null);
             Assert.Same(w.shellEjectPosition, w.shellEjectPositionZoom);
             var clips = w.weaponMesh.GetComponent<ClipPlayer>()!;
-            foreach (var clip in new[] { "Fire", "Ready", "Reload", "Neutral", "Pull" }) Assert.True(clips.HasClip(clip), $"{config.Name} lacks {clip}");
+            foreach (var clip in new[] { "Fire", "Ready", "Reload", "Neutral", "Pull", "Melee", "MeleeSwingLeft", "MeleeSwingRight" }) Assert.True(clips.HasClip(clip), $"{config.Name} lacks {clip}");
             var poses = weapons[i].GetComponent<ClipPlayer>()!;
             Assert.True(poses.HasClip("RifleSprinting") && poses.HasClip("PistolSprinting"), config.Name);
         }

@@ -93,7 +93,7 @@ public static class PlayerTemplate
         var cameraControl = cameraObj.AddComponent<CameraControl>();
         var cameraClips = cameraObj.AddComponent<ClipPlayer>();
         cameraClips.PlayAutomatically = false;
-        foreach (var clip in PlayerClips.Camera()) cameraClips.AddClip(clip);
+        foreach (var clip in PlayerClips.Camera().Concat(WeaponClips.Camera())) cameraClips.AddClip(clip);
 
         var weaponRoot = scene.CreateObject(WeaponRootName, cameraObj.Transform);
         var sway = weaponRoot.AddComponent<GunSway>();
@@ -134,6 +134,7 @@ public static class PlayerTemplate
         aim.gun = holder.Transform;
         weapons.playerObj = playerObj;
         weapons.cameraObj = rig;
+        weapons.changesnd = WeaponSounds.Switch;
         weapons.weaponOrder = weaponObjects[..WeaponNames.Count];
         weapons.weaponBehaviors = Array.ConvertAll(weaponObjects, w => w.GetComponent<WeaponBehavior>()!);
         input.PlayerWeaponsComponent = weapons;
@@ -156,6 +157,7 @@ public static class PlayerTemplate
         player.helpGuiObj = PlayerReadouts.Help;
         player.CrosshairGuiObj = PlayerReadouts.Crosshair;
         player.hitmarkerGuiObj = PlayerReadouts.Hitmarker;
+        player.ammoGuiObj = WeaponReadouts.Ammo;
         player.crosshairSize = 0.028f;
         player.aimingReticle = PlayerArt.AimingReticle;
         player.hitmarkerReticle = PlayerArt.HitmarkerReticle;
