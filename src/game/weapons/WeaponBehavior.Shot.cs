@@ -24,8 +24,10 @@ public sealed partial class WeaponBehavior
             return;
         }
         hitCount = 0;
-        GunRecoilAndRound();
+        TakeRound();
         CastPellets(melee: false);
+        // The kick comes after the rays: a round goes where the player aimed, the recoil moves the next one.
+        Kick();
     }
 
     /// <summary>The shot sequence as a task; the swing's kind is fixed when it starts, whatever happens during its wait.</summary>
@@ -40,8 +42,9 @@ public sealed partial class WeaponBehavior
             Swing(offhand);
             yield return Wait.Seconds(offhand ? offhandMeleeDelay : meleeSwingDelay);
         }
-        else GunRecoilAndRound();
+        else TakeRound();
         CastPellets(melee, offhand);
+        if (!melee) Kick();
     }
 
     void Swing(bool offhand)
@@ -74,16 +77,18 @@ public sealed partial class WeaponBehavior
         clips.CrossFade(name, fade);
     }
 
-    void GunRecoilAndRound()
+    void TakeRound()
     {
-        if (useWeaponKick)
-        {
-            Play(WeaponAnimationComponent, "Fire", fireAnimSpeed, fireAnimFadeSpeed);
-            WeaponKick();
-        }
         if (doReload) bulletsLeft--;
         else ammo--;
         if (burstFire) burstShotsFired++;
+    }
+
+    void Kick()
+    {
+        if (!useWeaponKick) return;
+        Play(WeaponAnimationComponent, "Fire", fireAnimSpeed, fireAnimFadeSpeed);
+        WeaponKick();
     }
 
     void CastPellets(bool melee, bool offhand = false)
