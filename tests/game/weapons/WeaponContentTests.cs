@@ -30,7 +30,6 @@ public class WeaponContentTests
         for (int a = 0; a < fired.Count; a++)
             for (int b = a + 1; b < fired.Count; b++)
                 Assert.False(fired[a].AsSpan().SequenceEqual(fired[b]), $"{WeaponConfigs.All[a].Name} and {WeaponConfigs.All[b].Name} fire alike");
-        Assert.True(WeaponSounds.Switch.Length > 0.1f && Loudest(WeaponSounds.Switch) > 0.3f);
     }
 
     [Fact]
@@ -41,14 +40,13 @@ public class WeaponContentTests
     }
 
     [Fact]
-    public void The_main_camera_has_every_weapon_move_and_the_switcher_its_sound()
+    public void The_main_camera_has_every_weapon_move()
     {
         var s = new PlayerScene();
         var clips = s.Camera.SceneObject.GetComponent<ClipPlayer>()!;
 
         foreach (var clip in new[] { "CameraSwitch", "CameraReloadMP5", "CameraReloadAK47", "CameraReloadPistol", "CameraReloadSingle", "CameraMeleeSwingLeft", "CameraMeleeSwingRight" })
             Assert.True(clips.HasClip(clip), clip);
-        Assert.Same(WeaponSounds.Switch, s.Scene.FindComponent<PlayerWeapons>()!.changesnd);
     }
 
     static (Engine engine, AmmoText holder, AmmoText shadow, ScreenText[] texts) Readout()

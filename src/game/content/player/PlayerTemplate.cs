@@ -134,7 +134,6 @@ public static class PlayerTemplate
         aim.gun = holder.Transform;
         weapons.playerObj = playerObj;
         weapons.cameraObj = rig;
-        weapons.changesnd = WeaponSounds.Switch;
         weapons.weaponOrder = weaponObjects[..WeaponNames.Count];
         weapons.weaponBehaviors = Array.ConvertAll(weaponObjects, w => w.GetComponent<WeaponBehavior>()!);
         input.PlayerWeaponsComponent = weapons;

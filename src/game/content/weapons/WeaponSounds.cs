@@ -18,11 +18,6 @@ public readonly record struct ShotVoice(float Seconds, float BoomHz, float Brigh
 /// </summary>
 public static class WeaponSounds
 {
-    static readonly Lazy<AudioClip> change = new(() => Mix("WeaponSwitch", 0.35f, (Rustle(0.25f, 900f, 51), 0f, 0.5f), (Clack(1.1f, 52), 0.22f, 0.8f)));
-
-    /// <summary>The switcher's sound as a weapon is put away and another drawn.</summary>
-    public static AudioClip Switch => change.Value;
-
     /// <summary>A magazine gun's set: its report, a magazine change as long as its reload, and its own clicks.</summary>
     public static Lazy<WeaponSoundSet> Gun(string weapon, ShotVoice shot, float pitch, float reloadSeconds, int seed) => new(() => new(
         Fire: Shot($"{weapon}Fire", shot, seed),
