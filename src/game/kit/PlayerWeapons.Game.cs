@@ -9,8 +9,8 @@ namespace ZombieHunt.Game.Kit;
 // button with its counter.
 public sealed partial class PlayerWeapons
 {
-    /// <summary>The colour of the armoury button of the weapon in use.</summary>
-    static readonly Color EquippedTint = new(0f, 1f, 213f / 255f);
+    /// <summary>The colour of the armoury button of the weapon in use, the armoury's own choice colour.</summary>
+    static readonly Color EquippedTint = new(0f, 1f, 1f);
 
     /// <summary>How long the grenade button holds its throw: the longer the hold, the further the grenade flies.</summary>
     const float ButtonHoldTime = 0.8f;
