@@ -1,4 +1,7 @@
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Game.Tests.Player;
@@ -8,6 +11,8 @@ namespace ZombieHunt.Game.Tests.Weapons;
 public class WeaponSwitchingTests
 {
     const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, M4 = 4, Sniper = 5, Grenade = 6, Bow = 7;
+
+    static WeaponBehavior At(PlayerWeapons w, int index) => w.weaponOrder[index].GetComponent<WeaponBehavior>()!;
 
     static SwitchScene Holding(string saved, params string[] owned) =>
         new SwitchScene(owned, p => p.SetString(PreferenceKeys.CurrentWeapon, saved)).Ready();
@@ -58,7 +63,7 @@ public class WeaponSwitchingTests
     {
         // Of seven, weapons 2, 4 and 5 carried and cyclable and 5 in hand: next wraps to 2, previous goes back to 5.
         var f = new SwitchScene([WeaponNames.MP5, WeaponNames.M4, WeaponNames.Sniper],
-            p => p.SetString(PreferenceKeys.CurrentWeapon, WeaponNames.Sniper), w => w.weaponOrder[Pistol].GetComponent<ZombieHunt.Game.Weapons.WeaponBehavior>()!.cycleSelect = false).Ready();
+            p => p.SetString(PreferenceKeys.CurrentWeapon, WeaponNames.Sniper), w => At(w, Pistol).cycleSelect = false).Ready();
 
         f.PressAndSettle(ControlNames.SelectNextWeapon);
         Assert.Equal(MP5, f.Shown());
@@ -76,7 +81,7 @@ public class WeaponSwitchingTests
     public void Number_keys_follow_the_store_order_and_the_bow_comes_eighth(int key, int expected)
     {
         var f = new SwitchScene([WeaponNames.MP5, WeaponNames.FragGrenade],
-            p => p.SetString(PreferenceKeys.CurrentWeapon, WeaponNames.MP5), w => w.weaponOrder[Bow].GetComponent<ZombieHunt.Game.Weapons.WeaponBehavior>()!.haveWeapon = true).Ready();
+            p => p.SetString(PreferenceKeys.CurrentWeapon, WeaponNames.MP5), w => At(w, Bow).haveWeapon = true).Ready();
 
         f.PressAndSettle(ControlNames.SelectWeapon[key]);
 
@@ -241,7 +246,7 @@ public class WeaponSwitchingTests
     public void The_fire_button_shows_with_the_assist_only_for_the_bow_and_the_grenade(bool assist)
     {
         var f = new SwitchScene([WeaponNames.FragGrenade], p => p.SetInt(PreferenceKeys.AutomaticFiringbool, assist ? 1 : 0),
-            w => w.weaponOrder[Bow].GetComponent<ZombieHunt.Game.Weapons.WeaponBehavior>()!.haveWeapon = true).Ready();
+            w => At(w, Bow).haveWeapon = true).Ready();
         var button = f.S.Input.FireButton!;
         Assert.Equal(!assist, button.ActiveSelf);
 
@@ -252,6 +257,27 @@ public class WeaponSwitchingTests
         }
     }
 
+    [Fact]
+    public void The_weapons_second_sound_stands_still_while_time_does()
+    {
+        var f = new SwitchScene([], null, w =>
+        {
+            w.SceneObject.AddComponent<AudioSource>();
+            w.SceneObject.AddComponent<AudioSource>();
+        }).Ready();
+        var source = f.Weapons.aSources[1];
+        source.Clip = Synth.Silence(5f).ToClip("Reload");
+        source.Play();
+
+        f.S.Time.TimeScale = 0f;
+        f.S.Step();
+        Assert.True(source.IsPaused);
+        f.S.Time.TimeScale = 1f;
+        f.S.Step();
+        Assert.False(source.IsPaused);
+        Assert.True(source.IsPlaying);
+    }
+
     const float PlayerSceneFrame = PlayerScene.FrameTime;
-    const float PlayerWeaponsLock = ZombieHunt.Game.Kit.PlayerWeapons.SwitchLockTime + 0.05f;
+    const float PlayerWeaponsLock = PlayerWeapons.SwitchLockTime + 0.05f;
 }
