@@ -84,6 +84,7 @@ public static class WeaponObjects
 
         behavior.weaponNumber = weaponNumber;
         behavior.bulletMask = WeaponConfigs.ShotLayers;
+        behavior.waterLayer = Level.LevelMarkers.WaterLayer;
         behavior.weaponMesh = model;
         behavior.muzzleFlash = muzzle.Transform;
         behavior.ignoreMeshShading = flash;

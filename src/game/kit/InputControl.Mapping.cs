@@ -77,11 +77,15 @@ public sealed partial class InputControl
         lookY = input.GetAxisRaw(ControlNames.MouseY) + AccelerateInput(lookInput.Y);
     }
 
-    /// <summary>The trigger follows the fire control only while neither the assist nor the grenade button owns it.</summary>
+    /// <summary>
+    /// The trigger follows the fire control only while neither the assist nor the grenade button owns it; the
+    /// player's own pull is kept for the assist, which adds to it.
+    /// </summary>
     void ReadTrigger(TouchControls input)
     {
+        playerFireHold = WeaponName != GrenadePickup && (input.GetAxisRaw(ControlNames.XboxRTrigger) > 0.1f || input.GetButton(ControlNames.Fire));
         if (AssistHasTrigger || WeaponName == GrenadePickup) return;
-        fireHold = input.GetAxisRaw(ControlNames.XboxRTrigger) > 0.1f || input.GetButton(ControlNames.Fire);
+        fireHold = playerFireHold;
     }
 
     void ReadPad(TouchControls input)

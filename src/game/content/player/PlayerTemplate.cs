@@ -98,6 +98,8 @@ public static class PlayerTemplate
         var sway = weaponRoot.AddComponent<GunSway>();
         var weapons = weaponRoot.AddComponent<PlayerWeapons>();
         weaponRoot.AddComponent<WeaponEffects>();
+        // The weapons' shot, other and second shot sources, in that order.
+        for (int i = 0; i < 3; i++) weaponRoot.AddComponent<AudioSource>();
         var pivotPoint = scene.CreateObject("Pivot Point", new Vector3(0f, -0.25f, -0.15f), weaponRoot.Transform);
         var pivotObj = scene.CreateObject("Weapon Pivot", weaponRoot.Transform);
         var pivot = pivotObj.AddComponent<WeaponPivot>();

@@ -51,6 +51,10 @@ public sealed class TovObjectPool : Component
         return obj;
     }
 
+    /// <summary>Whether the entry exists and made objects to hand out.</summary>
+    public bool HasObjects(int objRegIndex) =>
+        objRegIndex >= 0 && objRegIndex < objRegistry.Count && objRegistry[objRegIndex].pooledObjs.Count > 0;
+
     /// <summary>Hands out the entry's next object, active, at the given place.</summary>
     public SceneObject SpawnPooledObj(int objRegIndex, Vector3 spawnPosition, Quaternion spawnRotation)
     {
