@@ -13,8 +13,6 @@ public sealed partial class PlayerWeapons
     const string NeutralClip = "Neutral";
     const string RifleSprintClip = "RifleSprinting";
     const string PistolSprintClip = "PistolSprinting";
-    const string BowPickup = "Pickup_Bow";
-    const string GrenadePickup = "Pickup_Grenade";
     /// <summary>The lowered and raised poses are the sprint clip's two ends, crossed into at once.</summary>
     const float PoseFade = 0.00025f;
     const float SwitchClipSpeed = 1.5f;
@@ -144,6 +142,7 @@ public sealed partial class PlayerWeapons
             w.isOffhandThrow = true;
             switchTime = Time.Time - 0.5f;
         }
+        w.InitializeWeapon();
         currentWeapon = index;
         ShowFireButton(w);
         if (IronsightsComponent is { } sights)
@@ -176,6 +175,6 @@ public sealed partial class PlayerWeapons
         input.CurrentWeapon = w.weaponDropObj;
         if (input.FireButton is not { } button) return;
         string name = w.weaponDropObj?.Name ?? "";
-        button.SetActive(!input.AutomaticFiring || name == BowPickup || name == GrenadePickup);
+        button.SetActive(!input.AutomaticFiring || name is WeaponPickupNames.Bow or WeaponPickupNames.Grenade);
     }
 }
