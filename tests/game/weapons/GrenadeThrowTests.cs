@@ -38,6 +38,29 @@ public class GrenadeThrowTests
         Assert.False(f.S.Input.fireHold);
     }
 
+    [Theory]
+    [InlineData(WeaponNames.MP5, false)]
+    [InlineData(WeaponNames.MP5, true)]
+    [InlineData(WeaponNames.M1911, true)]
+    [InlineData(WeaponNames.FragGrenade, false)]
+    public void One_touch_of_the_grenade_button_throws_one_grenade_and_brings_the_weapon_before_back(string saved, bool assist)
+    {
+        var f = WithGrenades(saved, assist);
+        int before = f.Weapons.currentWeapon;
+        var grenade = f[Grenade];
+        int grenades = grenade.ammo;
+
+        f.Weapons.GrenadeFireDownFunc();
+        f.S.Seconds(0.5f);
+        f.Weapons.GrenadeFireDownFunc();
+        f.S.Seconds(3f);
+
+        Assert.Equal(grenades - 1, grenade.ammo);
+        Assert.Equal(1, grenade.shotsFired);
+        Assert.Equal(before, f.Shown());
+        Assert.False(f.Weapons.offhandThrowActive);
+    }
+
     [Fact]
     public void Once_the_grenade_has_left_the_weapon_before_comes_back_as_after_an_off_hand_throw()
     {
@@ -100,11 +123,12 @@ public class GrenadeThrowTests
         Assert.Equal(Grenade, f.Shown());
         Assert.True(f.Weapons.pullGrenadeState);
         Assert.Equal(MP5, f.Weapons.prevWepToGrenIndex);
-        f.S.Hold(ControlNames.ThrowGrenade, false);
-        f.Weapons.pullGrenadeState = false;
-        f.Weapons.grenadeThrownState = true;
         f.S.Seconds(0.3f);
+        f.S.Hold(ControlNames.ThrowGrenade, false);
+        f.S.Seconds(2.5f);
 
+        Assert.Equal(1, f[Grenade].shotsFired);
+        Assert.Equal(f[Grenade].maxAmmo - 1, f[Grenade].ammo);
         Assert.Equal(MP5, f.Shown());
         Assert.False(f.Weapons.offhandThrowActive);
     }
