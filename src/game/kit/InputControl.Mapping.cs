@@ -149,7 +149,8 @@ public sealed partial class InputControl
         usePressUp = input.GetButtonUp(ControlNames.Use);
         toggleCameraHold = input.GetButton(ControlNames.ToggleCamera);
         toggleCameraDown = input.GetButtonDown(ControlNames.ToggleCamera);
-        grenadeHold = input.GetButton(ControlNames.ThrowGrenade);
+        // The level's grenade button holds a throw the way the throw key does.
+        grenadeHold = input.GetButton(ControlNames.ThrowGrenade) || PlayerWeaponsComponent is { grenadeButtonHold: true };
         meleePress = input.GetButtonDown(ControlNames.MeleeAttack);
         flashlightPress = input.GetButtonDown(ControlNames.ToggleFlashlight);
         holsterPress = input.GetButtonDown(ControlNames.HolsterWeapon);

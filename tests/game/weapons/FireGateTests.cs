@@ -41,7 +41,7 @@ public sealed class FireGateTests
         {
             case Gate.EmptyMagazine: w.bulletsLeft = 0; w.ammo = 0; break;
             case Gate.SemiHeld: w.semiState = true; f.Trigger(true); break;
-            case Gate.Switching: f.Weapons.switching = true; break;
+            case Gate.Switching: f.Weapons.switchTime = f.Now; f.Weapons.switching = true; break;
             case Gate.ReadyTime: w.startTime = f.Now; w.readyTimeAmt = 1f; break;
             case Gate.Recovery: w.recoveryTime = f.Now; w.sprintState = true; break;
             case Gate.WholeMagazineReload: f.Aim.reloading = true; w.reloadStartTime = f.Now; break;

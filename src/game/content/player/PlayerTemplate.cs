@@ -27,7 +27,7 @@ namespace ZombieHunt.Game.Content.Player;
 ///             "Weapon Holder"  moved by the aim component; holds the weapon objects
 ///   "Visible Body"         VisibleBody: the player's own body, seen when looking down
 /// </code>
-/// The weapon saved under "CurrentWeapon" is in hand; the others wait, inactive, for the weapon switcher.
+/// The weapons wait, inactive, for the weapon switcher, which takes the saved one in hand when it starts.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -134,13 +134,24 @@ public static class PlayerTemplate
         aim.gun = holder.Transform;
         weapons.playerObj = playerObj;
         weapons.cameraObj = rig;
-        weapons.weaponOrder = weaponObjects[..WeaponNames.Count];
-        weapons.weaponBehaviors = Array.ConvertAll(weaponObjects, w => w.GetComponent<WeaponBehavior>()!);
+        SetUpWeapons(weapons, weaponObjects);
         input.PlayerWeaponsComponent = weapons;
         input.AutomaticFiringRaycastStartPoint = cameraObj;
         SetUpPlayer(player, rig, pivot);
-        HoldSavedWeapon(scene, player, weapons, aim, input);
         return root;
+    }
+
+    /// <summary>
+    /// The store's weapons in their order, then the bow; the pistol is the weapon that is never dropped. The switcher
+    /// takes the saved weapon in hand when it starts.
+    /// </summary>
+    static void SetUpWeapons(PlayerWeapons weapons, SceneObject[] weaponObjects)
+    {
+        weapons.weaponOrder = weaponObjects;
+        weapons.weaponBehaviors = Array.ConvertAll(weaponObjects, w => w.GetComponent<WeaponBehavior>()!);
+        weapons.grenadeOrder = [weaponObjects[WeaponNames.IndexOf(WeaponNames.FragGrenade)]];
+        weapons.backupWeapon = 0;
+        weapons.changesnd = SwitchSound.Clip;
     }
 
     /// <summary>The player's scene values: its read-outs, textures, sounds and needs.</summary>
@@ -180,29 +191,5 @@ public static class PlayerTemplate
         player.enterBulletTimeFx = PlayerSounds.EnterBulletTime;
         player.exitBulletTimeFx = PlayerSounds.ExitBulletTime;
         player.hitMarker = PlayerSounds.HitMarker;
-    }
-
-    /// <summary>
-    /// Puts the weapon saved under "CurrentWeapon" in hand (the pistol when the saved name is no weapon), until the
-    /// weapon switcher takes over the choice.
-    /// </summary>
-    static void HoldSavedWeapon(Scene scene, FPSPlayer player, PlayerWeapons weapons, Ironsights aim, InputControl input)
-    {
-        string saved = new SavedValues(scene.Engine.Prefs, scene.Engine.Log).ReadText(PreferenceKeys.CurrentWeapon, WeaponNames.M1911);
-        int index = WeaponNames.IndexOf(saved);
-        if (index < 0)
-        {
-            scene.Engine.Log.Warning($"Saved value '{PreferenceKeys.CurrentWeapon}' names no weapon (\"{saved}\"); the {WeaponNames.M1911} is in hand.");
-            index = 0;
-        }
-        var weaponObj = weapons.weaponOrder[index];
-        var weapon = weapons.weaponBehaviors[index];
-        weaponObj.SetActive(true);
-        weapons.currentWeapon = index;
-        weapons.CurrentWeaponBehaviorComponent = weapon;
-        player.WeaponBehaviorComponent = weapon;
-        aim.gunObj = weaponObj;
-        aim.WeaponBehaviorComponent = weapon;
-        input.CurrentWeapon = weapon.weaponDropObj;
     }
 }
