@@ -73,6 +73,7 @@ public static class LevelScene
         player.SoundMusicAudioSource = sounds;
         player.SoundMusicAudioClip = [MenuSounds.Click];
         player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;
+        prefab.GetComponentInChildren<PlayerWeapons>()!.GrenadeCounterText = WeaponReadouts.GrenadeCounter(scene);
         return player;
     }
 

@@ -49,6 +49,20 @@ public class WeaponContentTests
             Assert.True(clips.HasClip(clip), clip);
     }
 
+    [Fact]
+    public void In_a_level_the_weapon_in_hand_fills_the_readout_and_the_grenade_counter_shows_the_grenades()
+    {
+        var s = new PlayerScene();
+        s.Seconds(1f);
+        var weapons = s.Scene.FindComponent<PlayerWeapons>()!;
+        var weapon = weapons.CurrentWeaponBehaviorComponent!;
+        var texts = new List<ScreenText>();
+        weapons.ammoGuiObjInstance!.GetComponentsInChildren(texts);
+
+        Assert.Equal([ReadoutNumber.Text(weapon.bulletsLeft), "/", ReadoutNumber.Text(weapon.ammo)], texts.Take(3).Select(t => t.Text));
+        Assert.Equal(ReadoutNumber.Text(weapons.GrenadeWeaponBehaviorComponent!.ammo), weapons.GrenadeCounterText!.Text);
+    }
+
     static (Engine engine, AmmoText holder, AmmoText shadow, ScreenText[] texts) Readout()
     {
         var engine = new Engine(log: new Log { WriteToConsole = false });
