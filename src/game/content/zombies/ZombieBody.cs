@@ -16,7 +16,7 @@ namespace ZombieHunt.Game.Content.Zombies;
 public static class ZombieBody
 {
     public const string FleshTag = "Flesh";
-    public const int CharacterLayer = 13;
+    public const int CharacterLayer = PhysicsLayers.Characters;
 
     public const float HeadMultiplier = 2.5f;
     public const float TorsoMultiplier = 1f;
