@@ -15,7 +15,8 @@ namespace ZombieHunt.Bench;
 /// <summary>
 /// One simulated frame of level 1 with the MP5 in hand before a crowd of 30 zombies that cannot die: without the
 /// weapon's component, with it idle, and firing continuously into the crowd. The weapon's share of a frame is the
-/// firing frame less the frame without it. The magazine is topped up so no reload interrupts the fire.
+/// firing frame less the frame without it. The magazine is topped up so no reload interrupts the fire, and the
+/// level's clock is held so the level never ends under the benchmark.
 /// </summary>
 [MemoryDiagnoser]
 public class WeaponBenchmarks
@@ -30,6 +31,7 @@ public class WeaponBenchmarks
 
     Engine engine = null!;
     WeaponBehavior mp5 = null!;
+    TimeScript timer = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -45,6 +47,7 @@ public class WeaponBenchmarks
         var player = engine.Scene.FindComponent<FPSPlayer>()!;
         player.invulnerable = true;
         mp5 = player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
+        timer = engine.Scene.FindComponent<TimeScript>()!;
         PlaceCrowd(player);
         mp5.Enabled = Weapon != Mode.NoWeapon;
         engine.Input.SetButton(ControlNames.Fire, Weapon == Mode.Firing);
@@ -55,6 +58,8 @@ public class WeaponBenchmarks
     public void WeaponFrame()
     {
         if (mp5.bulletsLeft < 5) mp5.bulletsLeft = mp5.bulletsPerClip;
+        // However long the benchmark runs, the level's clock never runs out and stops the game.
+        timer.totalTime = 100f;
         engine.Frame(FrameTime);
     }
 
