@@ -222,7 +222,7 @@ public sealed partial class Ironsights
     {
         if (aSource is not { } source || clip is null) return;
         source.Clip = clip;
-        source.Volume = 1f;
+        source.Volume = FPSPlayerComponent?.EffectsVolume ?? 1f;
         source.Pitch = Time.TimeScale;
         source.Play();
     }

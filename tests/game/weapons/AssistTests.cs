@@ -44,13 +44,14 @@ public sealed class AssistTests
         var f = new WeaponScene(Pistol, assist: true);
         var weapon = f.Weapon;
         weapon.semiAuto = true;
-        f.Weapons.switching = true;
+        // Still drawing: the gates refuse every pull for a while.
+        weapon.startTime = f.Now;
+        weapon.readyTimeAmt = 0.4f;
         var zombie = f.ZombieAhead(6f);
-        f.Seconds(0.3f);
+        f.Seconds(0.25f);
         Assert.Equal(0, weapon.shotsFired);
 
-        f.Weapons.switching = false;
-        f.Seconds(0.2f);
+        f.Seconds(0.25f);
 
         Assert.InRange(weapon.shotsFired, 1, 2);
         Assert.True(zombie.hitPoints < 100f);

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Menu;
 using System.Numerics;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
@@ -19,6 +20,11 @@ public sealed class TovObjectPool : Component
     /// </summary>
     public Collider? FPSWalkerCapsule;
     public Transform? myTransform;
+
+    SavedValues? saved;
+
+    /// <summary>The volume setting that the sounds played through the pool follow.</summary>
+    public float EffectsVolume => (saved ??= new SavedValues(Engine.Prefs, Log)).EffectsVolume();
 
     protected override void Awake() => instance = this;
 
