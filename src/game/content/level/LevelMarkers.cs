@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Weapons;
 
 namespace ZombieHunt.Game.Content.Level;
 
@@ -10,9 +11,9 @@ public static class LevelMarkers
     public const string Wood = "Wood";
     public const string Glass = "Glass";
     public const string Stone = "Stone";
-    public const string Water = "Water";
+    public const string Water = WeaponTargets.WaterTag;
 
-    public const string ExplosiveBarrel = "ExplosiveBarrel";
+    public const string ExplosiveBarrel = WeaponTargets.ExplosiveBarrel;
     public const string Ladder = "Ladder";
     public const string ZombieSpawn = "ZombieSpawn";
 

@@ -91,7 +91,6 @@ public static class WeaponObjects
 
         behavior.weaponNumber = weaponNumber;
         behavior.bulletMask = WeaponConfigs.ShotLayers;
-        behavior.waterLayer = PhysicsLayers.Water;
         behavior.weaponMesh = model;
         MuzzleParts(scene, behavior, muzzle, config.Name);
         AssignSounds(behavior, config.Sounds.Value);
