@@ -17,6 +17,7 @@ public sealed record Options
     public string? Report { get; init; }
     public float? FixedDt { get; init; }
     public bool Demo { get; init; }
+    public bool Soak { get; init; }
     public bool Antialiasing { get; init; } = true;
     public int Seed { get; init; } = Environment.TickCount;
     public bool Help { get; init; }
@@ -33,6 +34,7 @@ public sealed record Options
           --report FILE      write a JSON summary of the run
           --fixed-dt S       advance game time by S seconds each frame (repeatable runs)
           --demo             a scripted player presses the controls (smoke tests)
+          --soak             a scripted player that never tires plays on; memory is logged each minute
           --no-aa            draw without multisample antialiasing (much faster on software GL)
           --seed N           seed of the game's random numbers
           --help             show this text
@@ -61,6 +63,7 @@ public sealed record Options
                 case "--offline": options = options with { Offline = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--demo": options = options with { Demo = true }; break;
+                case "--soak": options = options with { Demo = true, Soak = true }; break;
                 case "--no-aa": options = options with { Antialiasing = false }; break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder.", out error);

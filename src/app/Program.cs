@@ -34,6 +34,7 @@ engine.Screen.Height = options.Height;
 
 GameScenes.Register(engine);
 var report = new RunReport();
+var memory = options.Soak ? new MemoryProbe(log) : null;
 var overlay = new RaylibUiRenderer();
 var host = new RaylibHost(engine, new HostOptions
 {
@@ -48,13 +49,14 @@ var host = new RaylibHost(engine, new HostOptions
     {
         if (report.Frames == 0) log.Info($"First frame drawn {started.Elapsed.TotalSeconds:0.000} s after start.");
         report.AddFrame(seconds);
+        memory?.Tick();
     },
 })
 {
     Input = new RaylibInputDevice(engine),
     Overlay = storage.NotSavedNotice is { } notice ? new NoticeBanner(overlay, notice) : overlay,
 };
-if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine));
+if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine) { KeepsAlive = options.Soak });
 GameStart.Load(engine, options.Level);
 
 int exitCode;
