@@ -37,25 +37,33 @@ public class HostileStartTests
         // A tiny file system of its own, filled before the game starts; unshare makes the mount without privileges.
         string disk = Path.Combine(folder, "disk");
         Directory.CreateDirectory(disk);
-        string script = "mount -t tmpfs -o size=64k tmpfs \"$0\" || exit 97; head -c 1M /dev/zero > \"$0/fill\" 2>/dev/null; exec \"$@\"";
-        var start = GameProcess.WindowStartInfo(["--offline", "--no-aa", "--frames", "20", "--data-dir", Path.Combine(disk, "data")], ["unshare", "-rm", "sh", "-c", script, disk]);
+        const string Mount = "mount -t tmpfs -o size=64k tmpfs \"$0\"";
+        // Where the system allows no private mounts the fault cannot be staged here; the log's own test covers it.
+        if (!CanRun(["unshare", "-rm", "sh", "-c", Mount, disk])) return;
 
-        int exitCode;
-        string output;
-        try
-        {
-            (exitCode, output) = GameProcess.Run(start);
-        }
-        catch (InvalidOperationException) when (!File.Exists("/usr/bin/unshare"))
-        {
-            return;
-        }
-        // Where the system allows no private mounts the fault cannot be staged; the log's own test covers it.
-        if (exitCode == 97) return;
+        var start = GameProcess.WindowStartInfo(["--offline", "--no-aa", "--frames", "20", "--data-dir", Path.Combine(disk, "data")],
+            ["unshare", "-rm", "sh", "-c", Mount + " && { head -c 1M /dev/zero > \"$0/fill\"; exec \"$@\"; }", disk]);
+        var (exitCode, output) = GameProcess.Run(start);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("could not be written", output);
         Assert.Contains("[Info] First frame drawn", output);
+    }
+
+    static bool CanRun(string[] command)
+    {
+        var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in command.Skip(1)) start.ArgumentList.Add(argument);
+        try
+        {
+            using var probe = Process.Start(start)!;
+            probe.WaitForExit();
+            return probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     [Theory]
