@@ -4,7 +4,7 @@ using System.Text;
 namespace ZombieHunt.Game.Tests.App;
 
 /// <summary>
-/// The real executable as a child process, under Xvfb where there is no display, with its output collected as it
+/// The real executable as a child process, on its own Xvfb where there is no display, with its output collected as it
 /// comes so a test can wait for a line, signal the game, or run it with a changed environment.
 /// </summary>
 internal sealed class GameProcess : IDisposable
@@ -52,11 +52,30 @@ internal sealed class GameProcess : IDisposable
         return folder;
     }
 
+    /// <summary>
+    /// Starts Xvfb on a display it picks itself and reports (so runs at the same moment never share one, as they can
+    /// with xvfb-run -a), runs the command on it and stops it afterwards.
+    /// </summary>
+    const string OnFreshXvfb = """
+        command -v Xvfb >/dev/null || { echo "The window tests need a display, or Xvfb (Debian package xvfb) to make one." >&2; exit 98; }
+        ready=$(mktemp)
+        Xvfb -displayfd 4 -screen 0 1280x720x24 -nolisten tcp 4>"$ready" 2>/dev/null &
+        server=$!
+        while [ ! -s "$ready" ]; do kill -0 "$server" 2>/dev/null || { echo "Xvfb did not start" >&2; exit 98; }; sleep 0.05; done
+        export DISPLAY=":$(head -n 1 "$ready")"
+        rm -f "$ready"
+        "$@"
+        code=$?
+        kill "$server"
+        wait "$server"
+        exit "$code"
+        """;
+
     /// <summary>The command that runs the game with these arguments in a window: on the display, or on a fresh Xvfb.</summary>
     public static ProcessStartInfo WindowStartInfo(IEnumerable<string> gameArguments, string[]? prefix = null)
     {
         var command = new List<string>(prefix ?? []);
-        if (!HasDisplay) command.AddRange(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]);
+        if (!HasDisplay) command.AddRange(["sh", "-c", OnFreshXvfb, "xvfb"]);
         command.Add("dotnet");
         command.Add(GamePath);
         command.AddRange(gameArguments);
@@ -73,7 +92,7 @@ internal sealed class GameProcess : IDisposable
         }
         catch (System.ComponentModel.Win32Exception e) when (!HasDisplay)
         {
-            throw new InvalidOperationException("The window tests need a display, or xvfb-run (Debian package xvfb) to make one.", e);
+            throw new InvalidOperationException("The window tests need a display, or Xvfb (Debian package xvfb) to make one.", e);
         }
     }
 
@@ -107,7 +126,7 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Sends a signal to the game itself, not to the Xvfb wrapper around it.</summary>
+    /// <summary>Sends a signal to the game itself, not to the shell that runs Xvfb around it.</summary>
     public void Signal(string name)
     {
         var kill = new ProcessStartInfo("kill") { ArgumentList = { "-s", name, GamePid().ToString(System.Globalization.CultureInfo.InvariantCulture) } };
@@ -124,7 +143,7 @@ internal sealed class GameProcess : IDisposable
     int GamePid()
     {
         if (HasDisplay) return process.Id;
-        // Under xvfb-run the game is the one child of the wrapper that runs dotnet.
+        // On a fresh Xvfb the game is the one child of the shell that runs dotnet.
         foreach (string stat in Directory.EnumerateDirectories("/proc").Where(d => char.IsAsciiDigit(Path.GetFileName(d)[0])).Select(d => Path.Combine(d, "stat")))
         {
             string text;
@@ -135,7 +154,7 @@ internal sealed class GameProcess : IDisposable
             if (fields.Length > 1 && fields[1] == process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture))
                 return int.Parse(Path.GetFileName(Path.GetDirectoryName(stat))!, System.Globalization.CultureInfo.InvariantCulture);
         }
-        throw new InvalidOperationException($"The game's process under xvfb-run ({process.Id}) was not found.");
+        throw new InvalidOperationException($"The game's process under the Xvfb shell ({process.Id}) was not found.");
     }
 
     void Append(string? line)
