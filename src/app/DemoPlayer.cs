@@ -7,8 +7,9 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.App;
 
 /// <summary>
-/// A scripted player for smoke runs, the way a person would try the game: in the menu it presses Play and then the
-/// level list's Play; once a level runs it walks forward for two seconds, then looks about, jumps and fires.
+/// A scripted player for smoke runs and long soaks, the way a person would try the game: in the menu it presses Play
+/// and then the level list's Play; once a level runs it walks forward for two seconds, then looks about, jumps and
+/// fires, and goes on doing so; when the level ends it presses Restart (or Next) and plays on.
 /// </summary>
 public sealed class DemoPlayer(Engine engine) : IInputSource
 {
@@ -17,8 +18,19 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
 
     public const int WalkFrames = 120;
 
+    const float LivelyHealth = 100f;
+
+    /// <summary>Buttons of the end-of-level panels that lead back into play, in order of preference.</summary>
+    static readonly string[] PlayOnButtons = ["Restart", "Next"];
+    static readonly string[] MenuButtons = ["Play"];
+
+    readonly List<Button> buttons = [];
     int menuFrames;
+    FPSPlayer? player;
     ScriptedInput? level;
+
+    /// <summary>Heals the player every frame, so a soak plays each level until its timer runs out.</summary>
+    public bool KeepsAlive { get; init; }
 
     /// <summary>What the player does once in the level, counted in frames from the level's first frame.</summary>
     public static ScriptedInput LevelScript() => new ScriptedInput()
@@ -30,34 +42,53 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
 
     void IInputSource.Write(ControlFrame input, float deltaTime)
     {
-        if (level is not null)
+        if (!engine.HasScene || engine.PendingLoad is not null) return;
+        if (player is null || player.IsDestroyed) FindPlayer();
+        if (player is { IsStarted: true }) Play(player, input, deltaTime);
+        else if (MainMenue.instance is { IsDestroyed: false } menu) PressPlay(menu);
+    }
+
+    void FindPlayer()
+    {
+        player = engine.Scene.FindComponent<FPSPlayer>();
+        level = null;
+    }
+
+    void Play(FPSPlayer current, ControlFrame input, float deltaTime)
+    {
+        if (EndPanel(current) is { } ended)
         {
-            ((IInputSource)level).Write(input, deltaTime);
+            PressFirst(ended, PlayOnButtons);
             return;
         }
-        if (!engine.HasScene) return;
-        if (engine.Scene.FindComponent<FPSPlayer>() is { IsStarted: true })
-        {
-            level = LevelScript();
-            ((IInputSource)level).Write(input, deltaTime);
-            return;
-        }
-        if (MainMenue.instance is { IsDestroyed: false } menu && engine.PendingLoad is null) PressPlay(menu);
+        if (KeepsAlive && current.hitPoints >= 1f) current.hitPoints = MathF.Max(current.hitPoints, LivelyHealth);
+        if (level is null || level.IsFinished) level = LevelScript();
+        ((IInputSource)level).Write(input, deltaTime);
     }
 
     void PressPlay(MainMenue menu)
     {
-        if (++menuFrames < MenuPause) return;
         var panel = menu.MainPanel.ActiveInHierarchy ? menu.MainPanel : menu.LevelManagerPanel.ActiveInHierarchy ? menu.LevelManagerPanel : null;
-        if (panel is null || PlayButton(panel) is not { } play) return;
-        engine.Ui().Click(play);
-        menuFrames = 0;
+        if (panel is not null) PressFirst(panel, MenuButtons);
     }
 
-    static Button? PlayButton(SceneObject panel)
+    static SceneObject? EndPanel(FPSPlayer current) =>
+        current.GameOverPanelInstace is { ActiveInHierarchy: true } over ? over
+        : current.MissionCompletePanel is { ActiveInHierarchy: true } done ? done
+        : null;
+
+    void PressFirst(SceneObject panel, string[] names)
     {
-        var buttons = new List<Button>();
+        if (++menuFrames < MenuPause) return;
+        buttons.Clear();
         panel.GetComponentsInChildren(buttons);
-        return buttons.Find(b => b.SceneObject.Name == "Play" && b.SceneObject.ActiveInHierarchy);
+        foreach (string name in names)
+        {
+            var button = buttons.Find(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
+            if (button is null) continue;
+            engine.Ui().Click(button);
+            menuFrames = 0;
+            return;
+        }
     }
 }

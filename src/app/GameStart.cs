@@ -1,4 +1,3 @@
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
@@ -17,8 +16,8 @@ public static class GameStart
             engine.LoadScene(MenuScene);
             return;
         }
-        MainMenue.LevelNo = Math.Clamp(number, 1, MenuContent.LevelCount);
-        if (MainMenue.LevelNo != number) engine.Log.Warning($"There is no level {number}; starting level {MainMenue.LevelNo}.");
+        // The options refuse a level outside 1..LevelCount.
+        MainMenue.LevelNo = number;
         engine.LoadScene(LevelScene);
     }
 }

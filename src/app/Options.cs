@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZombieHunt.Game.Content;
 
 namespace ZombieHunt.App;
 
@@ -16,6 +17,7 @@ public sealed record Options
     public string? Report { get; init; }
     public float? FixedDt { get; init; }
     public bool Demo { get; init; }
+    public bool Soak { get; init; }
     public bool Antialiasing { get; init; } = true;
     public int Seed { get; init; } = Environment.TickCount;
     public bool Help { get; init; }
@@ -26,15 +28,19 @@ public sealed record Options
           --offline          behave as if there were no network
           --windowed WxH     window size, e.g. 1600x900 (default 1280x720)
           --fullscreen       start in fullscreen (F11 toggles)
-          --level N          start straight in level N
+          --level N          start straight in level N (1 to the number of levels)
           --frames N         run N frames, then quit
           --screenshot FILE  with --frames: save the last frame as a PNG
           --report FILE      write a JSON summary of the run
           --fixed-dt S       advance game time by S seconds each frame (repeatable runs)
           --demo             a scripted player presses the controls (smoke tests)
+          --soak             a scripted player that never tires plays on; memory is logged each minute
           --no-aa            draw without multisample antialiasing (much faster on software GL)
           --seed N           seed of the game's random numbers
           --help             show this text
+
+        Exit codes: 0 a normal run, 1 a screenshot or report not written, 2 bad options,
+        3 no display to open the window on.
         """;
 
     /// <summary>Parses the arguments; on a fault returns null and the message to show.</summary>
@@ -45,9 +51,10 @@ public sealed record Options
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            // An option never takes the next option as its value: "--data-dir --offline" lacks its folder.
             string? Value()
             {
-                if (i + 1 < args.Count) return args[++i];
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
             switch (arg)
@@ -56,6 +63,7 @@ public sealed record Options
                 case "--offline": options = options with { Offline = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--demo": options = options with { Demo = true }; break;
+                case "--soak": options = options with { Demo = true, Soak = true }; break;
                 case "--no-aa": options = options with { Antialiasing = false }; break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder.", out error);
@@ -66,11 +74,11 @@ public sealed record Options
                     options = options with { Width = w, Height = h };
                     break;
                 case "--level":
-                    if (!TryParsePositive(Value(), out int level)) return Fail($"{arg} needs a level number of 1 or more.", out error);
+                    if (!TryParseInRange(Value(), MenuContent.LevelCount, out int level)) return Fail($"{arg} needs a level number from 1 to {MenuContent.LevelCount}.", out error);
                     options = options with { Level = level };
                     break;
                 case "--frames":
-                    if (!TryParsePositive(Value(), out int frames)) return Fail($"{arg} needs a frame count of 1 or more.", out error);
+                    if (!TryParseInRange(Value(), int.MaxValue, out int frames)) return Fail($"{arg} needs a frame count from 1 to {int.MaxValue}.", out error);
                     options = options with { Frames = frames };
                     break;
                 case "--seed":
@@ -79,6 +87,7 @@ public sealed record Options
                     break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } shot) return Fail($"{arg} needs a file name.", out error);
+                    if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail($"{arg} writes PNG images: the file name must end in .png.", out error);
                     options = options with { Screenshot = shot };
                     break;
                 case "--report":
@@ -104,8 +113,13 @@ public sealed record Options
         return null;
     }
 
-    static bool TryParsePositive(string? text, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= 1;
+    static bool TryParseInRange(string? text, int max, out int value)
+    {
+        // Read wide, so that a number past the integer limit is out of range rather than not a number.
+        bool ok = long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long wide) && wide >= 1 && wide <= max;
+        value = ok ? (int)wide : 0;
+        return ok;
+    }
 
     static bool TryParseSize(string? text, out int width, out int height)
     {

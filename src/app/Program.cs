@@ -3,7 +3,6 @@ using ZombieHunt.App;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Raylib;
-using ZombieHunt.Platform.Storage;
 
 var started = Stopwatch.StartNew();
 var options = Options.Parse(args, out string? error);
@@ -19,11 +18,15 @@ if (options.Help)
     return 0;
 }
 
-string dataDir = DataFolder.Resolve(options.DataDir);
-var log = new Log();
-log.OpenFile(Path.Combine(dataDir, "zombiehunt.log"));
-using var prefs = new PreferenceStore(dataDir, log);
-var engine = new Engine(options.Seed, log, prefs);
+using var storage = RunStorage.Open(options.DataDir);
+var log = storage.Log;
+if (DisplayCheck.Problem() is { } noDisplay)
+{
+    log.Error(noDisplay);
+    return DisplayCheck.NoDisplayExitCode;
+}
+
+var engine = new Engine(options.Seed, log, storage.Prefs);
 engine.App.LinkOpener = new DesktopLinkOpener();
 engine.App.IsNetworkReachable = !options.Offline;
 engine.Screen.Width = options.Width;
@@ -31,6 +34,8 @@ engine.Screen.Height = options.Height;
 
 GameScenes.Register(engine);
 var report = new RunReport();
+var memory = options.Soak ? new MemoryProbe(log) : null;
+var overlay = new RaylibUiRenderer();
 var host = new RaylibHost(engine, new HostOptions
 {
     Width = options.Width,
@@ -44,17 +49,18 @@ var host = new RaylibHost(engine, new HostOptions
     {
         if (report.Frames == 0) log.Info($"First frame drawn {started.Elapsed.TotalSeconds:0.000} s after start.");
         report.AddFrame(seconds);
+        memory?.Tick();
     },
 })
 {
     Input = new RaylibInputDevice(engine),
-    Overlay = new RaylibUiRenderer(),
+    Overlay = storage.NotSavedNotice is { } notice ? new NoticeBanner(overlay, notice) : overlay,
 };
-if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine));
+if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine) { KeepsAlive = options.Soak });
 GameStart.Load(engine, options.Level);
 
-int exitCode = host.Run();
-if (options.Report is not null) report.Write(options.Report, engine);
-prefs.Flush();
-log.Close();
+int exitCode;
+using (new StopSignals(engine.App, log)) exitCode = host.Run();
+storage.Prefs.Flush();
+if (options.Report is not null && !report.TryWrite(options.Report, engine)) exitCode = 1;
 return exitCode;

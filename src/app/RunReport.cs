@@ -19,7 +19,22 @@ public sealed class RunReport
         return sorted[Math.Clamp(index, 0, sorted.Count - 1)];
     }
 
-    public void Write(string path, Engine engine)
+    /// <summary>Writes the summary; false, with the reason in the log, when the file cannot be written.</summary>
+    public bool TryWrite(string path, Engine engine)
+    {
+        try
+        {
+            Write(path, engine);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            engine.Log.Error($"Report not written to '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    void Write(string path, Engine engine)
     {
         var sorted = frameTimes.Order().ToList();
         var fields = new SortedDictionary<string, object?>(StringComparer.Ordinal)

@@ -14,6 +14,8 @@ internal sealed class RendererState
     public bool Blended;
     public int StillFrames;
     public StaticBatch? Batch;
+    /// <summary>Set when the renderer first joins a batch; one that leaves after that is never baked in again.</summary>
+    public bool BatchedBefore;
     public long SeenFrame;
 
     /// <summary>Counts the frames in which nothing that shows (place, mesh, material, its colour and look) changed.</summary>

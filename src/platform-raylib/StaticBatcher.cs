@@ -4,7 +4,8 @@ namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
 /// Gathers renderers that have stood still for a while into batches by look and by a coarse grid cell, so a level of
-/// thousands of props draws in a few hundred calls. Moving, see-through and changing renderers stay separate.
+/// thousands of props draws in a few hundred calls. Moving, see-through and changing renderers stay separate, and so
+/// does one that has left a batch once.
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
@@ -39,7 +40,9 @@ internal sealed class StaticBatcher : IDisposable
             batch.MarkDirty();
             return false;
         }
-        if (state.StillFrames < SettleFrames || !CanBatch(renderer)) return false;
+        // A renderer that moved or was hidden after it settled comes and goes (a lift, detail shown by distance): baking
+        // it in again each time would merge and upload its whole cell over and over, and memory would creep up with it.
+        if (state.BatchedBefore || state.StillFrames < SettleFrames || !CanBatch(renderer)) return false;
         var look = BatchLook.Of(renderer.Material!);
         var center = renderer.WorldBounds.Center;
         var key = (look, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
@@ -51,6 +54,7 @@ internal sealed class StaticBatcher : IDisposable
         }
         target.Add(renderer);
         state.Batch = target;
+        state.BatchedBefore = true;
         return true;
     }
 

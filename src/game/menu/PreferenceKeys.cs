@@ -28,6 +28,9 @@ public static class PreferenceKeys
     /// <summary>The lowest look sensitivity; the sliders never go below it.</summary>
     public const float MinSensitivity = 1f;
 
+    /// <summary>The highest look sensitivity the settings sliders offer; a saved value above it is read as it.</summary>
+    public const float MaxSensitivity = 10f;
+
     /// <summary>
     /// The largest balance the game keeps. Far above anything play earns, and far enough below the integer limit that
     /// adding a reward can never wrap round to a negative balance.

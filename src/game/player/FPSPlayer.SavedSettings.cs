@@ -23,7 +23,7 @@ public sealed partial class FPSPlayer
         if (InterfaceSource is { } interfaceSource) interfaceSource.Volume = sound;
         if (SoundSlider is { } soundSlider) soundSlider.Value = sound;
 
-        float sensitivity = saved.ReadFloat(PreferenceKeys.GameSensitivityFinal, PreferenceKeys.DefaultSensitivity, PreferenceKeys.MinSensitivity, float.MaxValue);
+        float sensitivity = saved.ReadFloat(PreferenceKeys.GameSensitivityFinal, PreferenceKeys.DefaultSensitivity, PreferenceKeys.MinSensitivity, PreferenceKeys.MaxSensitivity);
         if (SensitivityLook is { } look) look.sensitivity = sensitivity;
         if (SensitivitySlider is { } sensitivitySlider) sensitivitySlider.Value = sensitivity;
 

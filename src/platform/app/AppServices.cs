@@ -14,13 +14,17 @@ public sealed class AppServices
     /// <summary>Where accepted links go; a recording opener until the desktop host plugs in its own, so headless runs open nothing.</summary>
     public ILinkOpener LinkOpener { get; set; }
 
+    // Volatile: a stop signal asks for the quit from another thread.
+    volatile bool quitRequested;
+
     /// <summary>Set by <see cref="Quit"/>; the host ends the run after the current frame.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested;
 
     /// <summary>Whether the network can be reached; the <c>--offline</c> option clears it.</summary>
     public bool IsNetworkReachable { get; set; } = true;
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>Safe from any thread.</summary>
+    public void Quit() => quitRequested = true;
 
     /// <summary>
     /// Opens an absolute http or https link in the desktop's browser. Anything else (files, scripts, relative or

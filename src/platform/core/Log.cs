@@ -1,18 +1,29 @@
+using System.Text;
+
 namespace ZombieHunt.Platform;
 
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
 /// The engine's information, warning and error log. Lines go to the console, to an optional file,
-/// and into a short in-memory history that tests read. Safe to call from any thread.
+/// and into a short in-memory history that tests read. Safe to call from any thread, and never throws: any text
+/// can be logged, and a file or console that stops taking lines is dropped rather than stopping the game.
 /// </summary>
 public sealed class Log
 {
     const int HistoryLength = 256;
 
+    /// <summary>Longer lines are cut: a damaged save can hold megabytes of text, and the log is for people.</summary>
+    public const int MaxLineLength = 2000;
+
+    /// <summary>Lone surrogates and other text UTF-8 cannot hold are written as replacement characters.</summary>
+    static readonly UTF8Encoding FileEncoding = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
+
     readonly object gate = new();
     readonly Queue<(LogLevel Level, string Text)> history = new();
     StreamWriter? file;
+    string filePath = "";
+    bool consoleBroken;
 
     public bool WriteToConsole { get; set; } = true;
 
@@ -20,14 +31,24 @@ public sealed class Log
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
 
-    /// <summary>Appends every later line to the given file; a file that cannot be opened is reported once and skipped.</summary>
+    /// <summary>
+    /// Writes every later line to a fresh file at <paramref name="path"/> in an existing folder. The old file is
+    /// replaced, never followed: a symbolic link there is refused, so the log cannot overwrite what it points to.
+    /// A file that cannot be opened is reported once and skipped.
+    /// </summary>
     public void OpenFile(string path)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-            lock (gate) file = writer;
+            if (new FileInfo(path).LinkTarget is { } target)
+            {
+                Warning($"Log file '{path}' is a symbolic link (to '{target}'); it is not followed, and this run logs to standard error only.");
+                return;
+            }
+            File.Delete(path);
+            // CreateNew will not open a link or a file that appeared since the delete.
+            var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            Attach(new StreamWriter(stream, FileEncoding) { AutoFlush = true }, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -35,25 +56,33 @@ public sealed class Log
         }
     }
 
-    public void Close()
+    /// <summary>Writes every later line to <paramref name="writer"/>, as if it were the log file at <paramref name="path"/>.</summary>
+    internal void Attach(StreamWriter writer, string path)
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            file = writer;
+            filePath = path;
         }
+    }
+
+    public void Close()
+    {
+        lock (gate) DropFile();
     }
 
     public void Write(LogLevel level, string text)
     {
+        text ??= "";
+        if (text.Length > MaxLineLength) text = $"{text.AsSpan(0, MaxLineLength)}… ({text.Length - MaxLineLength} more characters)";
         string line = $"[{level}] {text}";
         lock (gate)
         {
             if (history.Count == HistoryLength) history.Dequeue();
             history.Enqueue((level, text));
-            file?.WriteLine(line);
+            WriteToFile(line);
         }
-        if (WriteToConsole) Console.Error.WriteLine(line);
+        if (WriteToConsole) WriteConsoleLine(line);
     }
 
     /// <summary>The most recent lines, oldest first.</summary>
@@ -65,5 +94,48 @@ public sealed class Log
     public bool Contains(LogLevel level, string fragment)
     {
         lock (gate) return history.Any(l => l.Level == level && l.Text.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    void WriteToFile(string line)
+    {
+        if (file is null) return;
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            string path = filePath;
+            DropFile();
+            WriteConsoleLine($"[{LogLevel.Warning}] Log file '{path}' could not be written ({e.Message}); it is dropped and the game goes on, logging to standard error only.");
+        }
+    }
+
+    void DropFile()
+    {
+        StreamWriter? writer = file;
+        file = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The lines that could not be flushed are the ones already reported as lost.
+        }
+    }
+
+    void WriteConsoleLine(string line)
+    {
+        if (consoleBroken) return;
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A closed standard error must not stop the game either.
+            consoleBroken = true;
+        }
     }
 }

@@ -1,18 +1,23 @@
 namespace ZombieHunt.Platform.Storage;
 
-/// <summary>Where the preferences and the log file live on this machine.</summary>
+/// <summary>Where the preferences and the log file live on this machine, and making that folder ready.</summary>
 public static class DataFolder
 {
     public const string EnvironmentVariable = "ZOMBIEHUNT_DATA_DIR";
     const string AppFolderName = "zombiehunt";
 
-    public static string Resolve(string? commandLineDir) => Resolve(commandLineDir, Environment.GetEnvironmentVariable);
+    /// <summary>Only the player may list or change what is in the folder, so nobody else can plant files there.</summary>
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    public static string? Resolve(string? commandLineDir) =>
+        Resolve(commandLineDir, Environment.GetEnvironmentVariable, () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>
     /// The <c>--data-dir</c> value if given, else <c>ZOMBIEHUNT_DATA_DIR</c>, else <c>$XDG_DATA_HOME/zombiehunt</c>,
-    /// else <c>~/.local/share/zombiehunt</c>. Always an absolute path.
+    /// else <c>~/.local/share/zombiehunt</c>. Always an absolute path; null when none is given and there is no home
+    /// folder, since a shared fallback such as the temporary folder would let anyone make or read the folder first.
     /// </summary>
-    public static string Resolve(string? commandLineDir, Func<string, string?> getEnv)
+    public static string? Resolve(string? commandLineDir, Func<string, string?> getEnv, Func<string?> userProfile)
     {
         if (!string.IsNullOrWhiteSpace(commandLineDir)) return Path.GetFullPath(commandLineDir);
 
@@ -23,14 +28,27 @@ public static class DataFolder
         string? dataHome = getEnv("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(dataHome) && Path.IsPathRooted(dataHome)) return Path.Combine(dataHome, AppFolderName);
 
-        return Path.Combine(HomeFolder(getEnv), ".local", "share", AppFolderName);
+        string? home = getEnv("HOME");
+        if (string.IsNullOrWhiteSpace(home)) home = userProfile();
+        if (string.IsNullOrWhiteSpace(home) || !Path.IsPathRooted(home) || !Directory.Exists(home)) return null;
+        return Path.Combine(home, ".local", "share", AppFolderName);
     }
 
-    static string HomeFolder(Func<string, string?> getEnv)
+    /// <summary>Makes the folder, owner-only where this system has such permissions; null when done, else why not.</summary>
+    public static string? Prepare(string folder)
     {
-        string? home = getEnv("HOME");
-        if (!string.IsNullOrWhiteSpace(home)) return home;
-        string profile = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return string.IsNullOrEmpty(profile) ? Path.GetTempPath() : profile;
+        try
+        {
+            if (Directory.Exists(folder)) return null;
+            string? parent = Path.GetDirectoryName(folder);
+            if (parent is not null) Directory.CreateDirectory(parent);
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+            else Directory.CreateDirectory(folder, OwnerOnly);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
     }
 }

@@ -27,16 +27,28 @@ public sealed class PreferenceStore : IDisposable
         values = file.Load();
     }
 
-    PreferenceStore() => values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+    PreferenceStore(string? whyInMemory)
+    {
+        values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        this.whyInMemory = whyInMemory;
+    }
 
-    /// <summary>A store that never touches the disk, for headless runs and tests.</summary>
-    public static PreferenceStore InMemory() => new();
+    /// <summary>
+    /// A store that never touches the disk: for headless runs and tests, or, with the reason, for a run whose data folder
+    /// cannot be used.
+    /// </summary>
+    public static PreferenceStore InMemory(string? whyNotSaved = null) => new(whyNotSaved);
+
+    readonly string? whyInMemory;
 
     readonly PreferenceFile? file;
 
     public string Folder => file?.Folder ?? "";
     public string FilePath => file?.Path ?? "";
     public bool IsPersistent => file is not null;
+
+    /// <summary>Why this run's progress is not saved, in words for the player; null while it is.</summary>
+    public string? WhyNotSaved => file is null ? whyInMemory : file.WhyNotSaved;
 
     internal PreferenceFile File => file ?? throw new InvalidOperationException("This preference store lives in memory only.");
 

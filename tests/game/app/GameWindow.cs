@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace ZombieHunt.Game.Tests.App;
@@ -10,41 +9,14 @@ internal static class GameWindow
 
     public static Run Start(string name, params string[] arguments)
     {
-        string folder = Path.Combine(Path.GetTempPath(), $"zombiehunt-window-{name}-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
+        string folder = GameProcess.NewFolder(name);
         string shot = Path.Combine(folder, "shot.png");
         string report = Path.Combine(folder, "report.json");
-        string game = Path.Combine(AppContext.BaseDirectory, "ZombieHunt.dll");
-        var gameArguments = new List<string> { game, "--offline", "--data-dir", Path.Combine(folder, "data"), "--screenshot", shot, "--report", report };
+        var gameArguments = new List<string> { "--offline", "--data-dir", Path.Combine(folder, "data"), "--screenshot", shot, "--report", report };
         gameArguments.AddRange(arguments);
 
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var start = new ProcessStartInfo(hasDisplay ? "dotnet" : "xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (!hasDisplay)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
-        foreach (var a in gameArguments) start.ArgumentList.Add(a);
-
-        using var process = StartOrExplain(start, hasDisplay);
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish: {stderr.Result}");
-        }
-        return new Run(process.ExitCode, stdout.Result + stderr.Result, shot, report);
-    }
-
-    static Process StartOrExplain(ProcessStartInfo start, bool hasDisplay)
-    {
-        try
-        {
-            return Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
-        }
-        catch (System.ComponentModel.Win32Exception e) when (!hasDisplay)
-        {
-            throw new InvalidOperationException("The window tests need a display, or xvfb-run (Debian package xvfb) to make one.", e);
-        }
+        var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(gameArguments));
+        return new Run(exitCode, output, shot, report);
     }
 
     /// <summary>How many distinct colours a sparse grid of the image holds; a blank frame has one.</summary>

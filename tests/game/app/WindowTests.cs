@@ -49,10 +49,25 @@ public class WindowTests
     [InlineData("--windowed", "big")]
     [InlineData("--no-such-option")]
     [InlineData("--screenshot", "x.png")]
+    [InlineData("--data-dir", "--offline")]
+    [InlineData("--frames", "60", "--screenshot", "x.jpg")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "11")]
+    [InlineData("--frames", "99999999999")]
     public void Bad_options_are_refused_with_a_message(params string[] arguments)
     {
         Assert.Null(ZombieHunt.App.Options.Parse(arguments, out var message));
         Assert.False(string.IsNullOrEmpty(message));
+    }
+
+    [Theory]
+    [InlineData("--level", "0", "a level number from 1 to 10")]
+    [InlineData("--level", "11", "a level number from 1 to 10")]
+    [InlineData("--frames", "99999999999", "a frame count from 1 to 2147483647")]
+    public void A_number_out_of_range_is_refused_with_the_range(string option, string value, string expected)
+    {
+        Assert.Null(ZombieHunt.App.Options.Parse([option, value], out var message));
+        Assert.Contains(expected, message);
     }
 
     [Fact]

@@ -44,6 +44,19 @@ public class SavedSettingsTests
         Assert.Equal(7f, s.Player.FPSCameraInstance!.GetComponent<SmoothMouseLook>()!.sensitivity);
     }
 
+    [Theory]
+    [InlineData(3.4e38f, PreferenceKeys.MaxSensitivity)]
+    [InlineData(10.5f, PreferenceKeys.MaxSensitivity)]
+    [InlineData(0.2f, PreferenceKeys.MinSensitivity)]
+    public void A_saved_sensitivity_outside_the_sliders_range_is_clamped_as_the_menu_does(float saved, float used)
+    {
+        var s = new PlayerScene(saved: prefs => prefs.SetFloat(PreferenceKeys.GameSensitivityFinal, saved));
+        s.Step();
+
+        Assert.Equal(used, s.Player.FPSCameraInstance!.GetComponent<SmoothMouseLook>()!.sensitivity);
+        Assert.True(s.Log.Contains(LogLevel.Warning, PreferenceKeys.GameSensitivityFinal));
+    }
+
     [Fact]
     public void A_damaged_volume_is_read_as_full_with_a_warning()
     {

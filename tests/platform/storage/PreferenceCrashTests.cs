@@ -57,7 +57,8 @@ public sealed class PreferenceCrashTests : IDisposable
     {
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         byte[] bytes = File.ReadAllBytes(folder.File(PreferenceFile.FileName));
-        Assert.True(PreferenceText.TryRead(bytes, values, out string error), $"a broken file ({bytes.Length} bytes): {error}");
+        List<string> problems = PreferenceReader.Read(bytes, values);
+        Assert.True(problems.Count == 0, $"a broken file ({bytes.Length} bytes): {string.Join("; ", problems)}");
 
         int generation = values[PrefsWriterKeys.Generation].Int;
         Assert.Equal(PrefsWriterKeys.PayloadFor(generation, filler), values[PrefsWriterKeys.Payload].Text);

@@ -28,39 +28,143 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Empty(log.Recent());
     }
 
-    public static TheoryData<string, byte[]> BadFiles => new()
+    static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+
+    static byte[] ValidWith(string from, string to) => Bytes(Valid.Replace(from, to));
+
+    /// <summary>A damaged file, the coins and weapon that must survive it (null: the line was lost), and a fragment of its warning.</summary>
+    public static TheoryData<string, byte[], int?, string?, string> DamagedFiles => new()
     {
-        { "empty", [] },
-        { "not ours", Encoding.UTF8.GetBytes("{\"PlayerCoins\": 450}") },
-        { "cut off before the end line", Encoding.UTF8.GetBytes(Valid[..Valid.IndexOf("end", StringComparison.Ordinal)]) },
-        { "cut off inside a text", Encoding.UTF8.GetBytes(Valid[..(Valid.IndexOf("MP5", StringComparison.Ordinal) + 1)]) },
-        { "wrong count", Encoding.UTF8.GetBytes(Valid.Replace("end 2", "end 3")) },
-        { "unknown kind", Encoding.UTF8.GetBytes(Valid.Replace("int \"", "long \"")) },
-        { "bad number", Encoding.UTF8.GetBytes(Valid.Replace("450", "4x0")) },
-        { "int out of range", Encoding.UTF8.GetBytes(Valid.Replace("450", "4294967296")) },
-        { "unknown escape", Encoding.UTF8.GetBytes(Valid.Replace("MP5", "M\\qP5")) },
-        { "text after the end", Encoding.UTF8.GetBytes(Valid + "int \"M4\" 1\n") },
-        { "not UTF-8", [.. Encoding.UTF8.GetBytes(Valid[..40]), 0xC3, 0x28, .. Encoding.UTF8.GetBytes(Valid[40..])] },
+        { "empty", [], null, null, "line 1" },
+        { "not ours", Bytes("{\"PlayerCoins\": 450}"), null, null, "line 1" },
+        { "cut off before the end line", Bytes(Valid[..Valid.IndexOf("end", StringComparison.Ordinal)]), 450, "MP5", "cut off" },
+        { "cut off inside a text", Bytes(Valid[..(Valid.IndexOf("MP5", StringComparison.Ordinal) + 1)]), 450, null, "line 3" },
+        { "end count one too many", ValidWith("end 2", "end 3"), 450, "MP5", "line 4" },
+        { "end count one too few", ValidWith("end 2", "end 1"), 450, "MP5", "line 4" },
+        { "unknown kind", ValidWith("int \"", "long \""), null, "MP5", "line 2" },
+        { "bad number", ValidWith("450", "4x0"), null, "MP5", "line 2: the value of \"PlayerCoins\"" },
+        { "int past the limit", ValidWith("450", "4294967296"), null, "MP5", "line 2: the value of \"PlayerCoins\"" },
+        { "int below the limit", ValidWith("450", "-2147483649"), null, "MP5", "line 2: the value of \"PlayerCoins\"" },
+        { "int written as a float", ValidWith("450", "1e3"), null, "MP5", "line 2: the value of \"PlayerCoins\"" },
+        { "unknown escape", ValidWith("MP5", "M\\qP5"), 450, null, "line 3" },
+        { "lone surrogate", ValidWith("MP5", "\\ud800"), 450, null, "line 3: the value of \"CurrentWeapon\" is not valid Unicode" },
+        { "lone low surrogate in a key", ValidWith("CurrentWeapon", "Current\\udc00Weapon"), 450, null, "line 3: the key" },
+        { "text after the end", Bytes(Valid + "int \"M4\" 1\n"), 450, "MP5", "line 5" },
+        { "not UTF-8", [.. Bytes(Valid[..40]), 0xC3, 0x28, .. Bytes(Valid[40..])], null, "MP5", "line 2: not valid UTF-8" },
     };
 
     [Theory]
-    [MemberData(nameof(BadFiles))]
-    public void A_bad_file_is_kept_aside_and_the_store_starts_on_defaults_with_one_warning(string why, byte[] content)
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_gives_every_value_that_can_be_read_and_is_kept_aside(string why, byte[] content, int? coins, string? weapon, string warning)
     {
         File.WriteAllBytes(PreferencesPath, content);
 
         var store = new PreferenceStore(folder.Path, log);
 
-        Assert.False(store.HasKey("PlayerCoins"), why);
+        Assert.Equal(coins ?? 200, store.GetInt("PlayerCoins", 200));
+        Assert.Equal(weapon ?? "M1911", store.GetString("CurrentWeapon", "M1911"));
         string kept = Assert.Single(Directory.GetFiles(folder.Path, PreferenceFile.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllBytes(kept));
-        Assert.False(File.Exists(PreferencesPath));
-        Assert.Contains(kept, Assert.Single(Warnings));
+        Assert.False(File.Exists(PreferencesPath), why);
+        Assert.Contains(Warnings, w => w.Contains(warning, StringComparison.Ordinal));
+        Assert.Contains(Warnings, w => w.Contains(kept, StringComparison.Ordinal));
+        Assert.Null(store.WhyNotSaved);
 
         store.SetInt("PlayerCoins", 250);
         store.Dispose();
-        Assert.Equal(250, new PreferenceStore(folder.Path, log).GetInt("PlayerCoins"));
-        Assert.Single(Warnings);
+        var reloaded = new PreferenceStore(folder.Path, log);
+        Assert.Equal(250, reloaded.GetInt("PlayerCoins"));
+        Assert.Equal(weapon ?? "", reloaded.GetString("CurrentWeapon"));
+    }
+
+    [Theory]
+    [InlineData("a byte-order mark", "\uFEFF" + Valid)]
+    [InlineData("doubled spaces", "zombiehunt-preferences 1\nint  \"PlayerCoins\"  450\ntext \"CurrentWeapon\"\t\"MP5\" \nend  2\n")]
+    [InlineData("CR-LF line ends", "zombiehunt-preferences 1\r\nint \"PlayerCoins\" 450\r\ntext \"CurrentWeapon\" \"MP5\"\r\nend 2\r\n\r\n")]
+    public void What_a_text_editor_adds_is_read_as_it_was_meant(string why, string content)
+    {
+        File.WriteAllText(PreferencesPath, content);
+
+        var store = new PreferenceStore(folder.Path, log);
+
+        Assert.Equal(450, store.GetInt("PlayerCoins", 200));
+        Assert.Equal("MP5", store.GetString("CurrentWeapon"));
+        Assert.True(log.Recent().Count == 0, why);
+        Assert.Equal([PreferenceFile.FileName], folder.Names());
+    }
+
+    [Fact]
+    public void A_long_run_of_damaged_lines_names_the_first_few_and_counts_the_rest()
+    {
+        var text = new StringBuilder("zombiehunt-preferences 1\n");
+        for (int i = 0; i < 500; i++) text.Append("junk\n");
+        File.WriteAllText(PreferencesPath, text.Append("int \"PlayerCoins\" 450\nend 1\n").ToString());
+
+        var store = new PreferenceStore(folder.Path, log);
+
+        Assert.Equal(450, store.GetInt("PlayerCoins"));
+        Assert.InRange(Warnings.Count(), 2, 15);
+        Assert.Contains(Warnings, w => w.Contains("490 more", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_not_corrupt_it_is_left_alone_and_nothing_is_saved()
+    {
+        File.WriteAllText(PreferencesPath, Valid);
+        var file = new PreferenceFile(folder.Path, log) { ReadAllBytes = path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") };
+
+        Assert.Empty(file.Load());
+        Assert.False(file.Save("anything"));
+
+        Assert.Equal(Valid, File.ReadAllText(PreferencesPath));
+        Assert.Equal([PreferenceFile.FileName], folder.Names());
+        Assert.Contains("could not be read", file.WhyNotSaved);
+        Assert.Contains(Warnings, w => w.Contains("is denied", StringComparison.Ordinal) && w.Contains("nothing is saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_oversized_save_is_kept_aside_unread()
+    {
+        using (var stream = File.Create(PreferencesPath)) stream.SetLength(PreferenceFile.MaxFileBytes + 1);
+
+        var store = new PreferenceStore(folder.Path, log);
+
+        Assert.False(store.HasKey("PlayerCoins"));
+        Assert.Single(Directory.GetFiles(folder.Path, PreferenceFile.FileName + ".corrupt-*"));
+        Assert.Contains("bytes", Assert.Single(Warnings));
+    }
+
+    [Fact]
+    public void A_linked_save_is_saved_through_the_link_which_stays()
+    {
+        string elsewhere = Directory.CreateDirectory(folder.File("elsewhere")).FullName;
+        string target = Path.Combine(elsewhere, "mine.txt");
+        File.WriteAllText(target, Valid);
+        File.CreateSymbolicLink(PreferencesPath, target);
+
+        var store = new PreferenceStore(folder.Path, log);
+        Assert.Equal(450, store.GetInt("PlayerCoins"));
+        store.SetInt("PlayerCoins", 460);
+        Assert.True(store.Flush());
+
+        Assert.Equal(target, new FileInfo(PreferencesPath).LinkTarget);
+        Assert.Equal(460, new PreferenceStore(folder.Path, log).GetInt("PlayerCoins"));
+        Assert.Equal(["mine.txt"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_link_planted_as_the_temporary_file_is_not_written_through()
+    {
+        string victim = folder.File("victim");
+        File.WriteAllText(victim, "keep me");
+        var store = new PreferenceStore(folder.Path, log);
+        File.CreateSymbolicLink(PreferencesPath + ".tmp", victim);
+
+        store.SetInt("PlayerCoins", 300);
+        Assert.True(store.Flush());
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(300, new PreferenceStore(folder.Path, log).GetInt("PlayerCoins"));
     }
 
     [Fact]

@@ -1,0 +1,54 @@
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.Storage;
+
+namespace ZombieHunt.App;
+
+/// <summary>
+/// The data folder of one run with its log file and saved progress. Whatever stops the folder being used — no home
+/// folder, a folder that cannot be made or written, another copy of the game on it — leaves the game playable on
+/// progress kept in memory, with the reason kept for the player to see.
+/// </summary>
+public sealed class RunStorage : IDisposable
+{
+    public const string LogFileName = "zombiehunt.log";
+
+    readonly DataFolderLock? folderLock;
+
+    RunStorage(Log log, PreferenceStore prefs, DataFolderLock? folderLock)
+    {
+        Log = log;
+        Prefs = prefs;
+        this.folderLock = folderLock;
+    }
+
+    public Log Log { get; }
+    public PreferenceStore Prefs { get; }
+
+    /// <summary>One sentence for the player when this run's progress is not saved; null when it is.</summary>
+    public string? NotSavedNotice => Prefs.WhyNotSaved is { } why ? $"Progress will not be saved this run: {why}." : null;
+
+    public static RunStorage Open(string? commandLineDir)
+    {
+        var log = new Log();
+        string? folder = DataFolder.Resolve(commandLineDir);
+        if (folder is null) return InMemory(log, "there is no home folder; give one with --data-dir or ZOMBIEHUNT_DATA_DIR");
+        if (DataFolder.Prepare(folder) is { } problem) return InMemory(log, $"the data folder '{folder}' cannot be made ({problem})");
+        if (DataFolderLock.TryTake(folder, out string? refusal) is not { } held) return InMemory(log, refusal!);
+        log.OpenFile(Path.Combine(folder, LogFileName));
+        return new RunStorage(log, new PreferenceStore(folder, log), held);
+    }
+
+    /// <summary>Saves what is unsaved, closes the log and only then lets another copy have the folder.</summary>
+    public void Dispose()
+    {
+        Prefs.Dispose();
+        Log.Close();
+        folderLock?.Dispose();
+    }
+
+    static RunStorage InMemory(Log log, string why)
+    {
+        log.Warning($"Progress will not be saved this run: {why}.");
+        return new RunStorage(log, PreferenceStore.InMemory(why), null);
+    }
+}

@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace ZombieHunt.Game.Tests.App;
+
+/// <summary>The real game started the way a hostile but fair tester would: bad saves, full disks, no display, signals, links, two copies.</summary>
+public class HostileStartTests
+{
+    readonly string folder = GameProcess.NewFolder("hostile");
+
+    string DataDir => Path.Combine(folder, "data");
+    string LogPath => Path.Combine(DataDir, "zombiehunt.log");
+    string PrefsPath => Path.Combine(DataDir, "preferences.txt");
+
+    List<string> Arguments(params string[] more) => ["--offline", "--no-aa", "--data-dir", DataDir, .. more];
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("level")]
+    public void A_save_holding_a_lone_surrogate_starts_with_a_warning(string where)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(PrefsPath, "zombiehunt-preferences 1\nint \"PlayerCoins\" 450\ntext \"CurrentWeapon\" \"\\ud800\"\nend 2\n");
+        var arguments = Arguments("--frames", "20");
+        if (where == "level") arguments.AddRange(["--level", "1"]);
+
+        var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(arguments));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("not valid Unicode", File.ReadAllText(LogPath));
+        Assert.Contains("int \"PlayerCoins\" 450", File.ReadAllText(PrefsPath));
+    }
+
+    [Fact]
+    public void A_full_disk_drops_the_log_and_the_game_plays_on()
+    {
+        // A tiny file system of its own, filled before the game starts; unshare makes the mount without privileges.
+        string disk = Path.Combine(folder, "disk");
+        Directory.CreateDirectory(disk);
+        const string Mount = "mount -t tmpfs -o size=64k tmpfs \"$0\"";
+        // Where the system allows no private mounts the fault cannot be staged here; the log's own test covers it.
+        if (!CanRun(["unshare", "-rm", "sh", "-c", Mount, disk])) return;
+
+        var start = GameProcess.WindowStartInfo(["--offline", "--no-aa", "--frames", "20", "--data-dir", Path.Combine(disk, "data")],
+            ["unshare", "-rm", "sh", "-c", Mount + " && { head -c 1M /dev/zero > \"$0/fill\"; exec \"$@\"; }", disk]);
+        var (exitCode, output) = GameProcess.Run(start);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("could not be written", output);
+        Assert.Contains("[Info] First frame drawn", output);
+    }
+
+    static bool CanRun(string[] command)
+    {
+        var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string argument in command.Skip(1)) start.ArgumentList.Add(argument);
+        try
+        {
+            using var probe = Process.Start(start)!;
+            probe.WaitForExit();
+            return probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":4242")]
+    public void Without_a_display_the_game_says_what_is_missing_and_exits_with_its_own_code(string? display)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(GameProcess.GamePath);
+        foreach (string argument in Arguments("--frames", "5")) start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        var (exitCode, output) = GameProcess.Run(start);
+
+        Assert.True(exitCode == 3, output);
+        Assert.Contains("xvfb-run", output);
+        Assert.Contains("xvfb-run", File.ReadAllText(LogPath));
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_is_said_in_one_line_and_exits_with_1_after_saving()
+    {
+        string blocked = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocked, "");
+
+        var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(Arguments("--frames", "20", "--report", Path.Combine(blocked, "report.json"))));
+
+        Assert.True(exitCode == 1, output);
+        Assert.Single(output.Split('\n'), line => line.Contains("Report not written", StringComparison.Ordinal));
+        Assert.DoesNotContain("Unhandled", output);
+        Assert.True(File.Exists(PrefsPath), "the progress is saved before the report is written");
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_stop_signal_saves_and_exits_cleanly(string signal)
+    {
+        using var game = GameProcess.Start(GameProcess.WindowStartInfo(Arguments()));
+        game.WaitForOutput("First frame drawn");
+
+        game.Signal(signal);
+
+        Assert.True(game.WaitForExit() == 0, game.Output);
+        Assert.Contains($"SIG{signal} received", File.ReadAllText(LogPath));
+        Assert.Contains("\"M1911\"", File.ReadAllText(PrefsPath));
+    }
+
+    [Fact]
+    public void A_log_planted_as_a_link_does_not_overwrite_its_target()
+    {
+        Directory.CreateDirectory(DataDir);
+        string victim = Path.Combine(folder, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(LogPath, victim);
+
+        var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(Arguments("--frames", "10")));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Contains("symbolic link", output);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_plays_without_saving_and_leaves_the_first_ones_log()
+    {
+        using var first = GameProcess.Start(GameProcess.WindowStartInfo(Arguments()));
+        first.WaitForOutput("First frame drawn");
+
+        var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(Arguments("--frames", "20")));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("already running", output);
+        Assert.Contains("First frame drawn", File.ReadAllText(LogPath));
+        first.Signal("TERM");
+        Assert.Equal(0, first.WaitForExit());
+        Assert.DoesNotContain("already running", File.ReadAllText(LogPath));
+    }
+
+    [Fact]
+    public void An_unusable_data_folder_is_shown_to_the_player_on_screen()
+    {
+        File.WriteAllText(DataDir, "a file where the folder should be");
+        string shot = Path.Combine(folder, "shot.png");
+
+        var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(Arguments("--frames", "30", "--screenshot", shot)));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Progress will not be saved this run", output);
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            var band = Raylib.GetImageColor(image, 3, 20);
+            Assert.True(band.R > 120 && band.G < 60 && band.B < 60, $"no notice band at the top of the window: {band.R},{band.G},{band.B}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
