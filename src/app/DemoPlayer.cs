@@ -1,3 +1,5 @@
+using ZombieHunt.App.Demo;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -6,70 +8,137 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.App;
 
+/// <summary>What a scripted run plays, and what it does when a level ends.</summary>
+public enum DemoRun
+{
+    /// <summary>One level; the run quits once its end panel has shown for a moment.</summary>
+    Level,
+    /// <summary>From the level it starts on through Next to the last level; a lost level is played again.</summary>
+    Campaign,
+    /// <summary>On and on: Next after a win, Restart after a loss, with the player kept alive.</summary>
+    Soak,
+}
+
 /// <summary>
-/// A scripted player for smoke runs and long soaks, the way a person would try the game: in the menu it presses Play
-/// and then the level list's Play; once a level runs it walks forward for two seconds, then looks about, jumps and
-/// fires, and goes on doing so; when the level ends it presses Restart (or Next) and plays on.
+/// A scripted player, the way a person plays the game: in the menu it presses Play and then the level list's Play;
+/// in a level the <see cref="LevelPilot"/> hunts the zombies through the controls; when the level ends it waits a
+/// moment on the panel, notes how the level went for the report, and then quits, or presses Next or Restart.
 /// </summary>
-public sealed class DemoPlayer(Engine engine) : IInputSource
+public sealed class DemoPlayer : IInputSource, IReportable
 {
     /// <summary>Frames the menu is given to settle before each press, so the clicks land the way a person's would.</summary>
     const int MenuPause = 20;
 
-    public const int WalkFrames = 120;
+    /// <summary>Real seconds an end panel stays up before the scripted player acts on it.</summary>
+    public const float PanelSeconds = 1.5f;
+
+    /// <summary>Tries a campaign gives one level before it gives up.</summary>
+    public const int CampaignTries = 3;
 
     const float LivelyHealth = 100f;
 
-    /// <summary>Buttons of the end-of-level panels that lead back into play, in order of preference.</summary>
-    static readonly string[] PlayOnButtons = ["Restart", "Next"];
     static readonly string[] MenuButtons = ["Play"];
 
+    readonly Engine engine;
+    readonly DemoRun run;
     readonly List<Button> buttons = [];
+    readonly List<LevelRecord> records = [];
     int menuFrames;
+    float panelSeconds;
     FPSPlayer? player;
-    ScriptedInput? level;
+    LevelPilot pilot = new();
+    bool recorded;
 
-    /// <summary>Heals the player every frame, so a soak plays each level until its timer runs out.</summary>
-    public bool KeepsAlive { get; init; }
+    public DemoPlayer(Engine engine, DemoRun run = DemoRun.Level)
+    {
+        this.engine = engine;
+        this.run = run;
+        engine.Registry<IReportable>().Add(this);
+    }
 
-    /// <summary>What the player does once in the level, counted in frames from the level's first frame.</summary>
-    public static ScriptedInput LevelScript() => new ScriptedInput()
-        .Hold(ControlNames.Forward, 0, WalkFrames)
-        .Axis(ControlNames.JoystickLookX, 0.6f, WalkFrames + 20, 30)
-        .Axis(ControlNames.JoystickLookY, 0.3f, WalkFrames + 50, 15)
-        .Press(ControlNames.Jump, WalkFrames + 70)
-        .Hold(ControlNames.Fire, WalkFrames + 80, 20);
+    /// <summary>Every level played so far, in order.</summary>
+    public IReadOnlyList<LevelRecord> Records => records;
+
+    /// <summary>The run has nothing more to play and has asked the game to quit.</summary>
+    public bool IsDone { get; private set; }
+
+    public string Status => pilot.Status;
 
     void IInputSource.Write(ControlFrame input, float deltaTime)
     {
-        if (!engine.HasScene || engine.PendingLoad is not null) return;
+        if (IsDone || !engine.HasScene || engine.PendingLoad is not null) return;
         if (player is null || player.IsDestroyed) FindPlayer();
         if (player is { IsStarted: true }) Play(player, input, deltaTime);
         else if (MainMenue.instance is { IsDestroyed: false } menu) PressPlay(menu);
     }
 
+    public void Report(IDictionary<string, object?> fields)
+    {
+        if (records.Count == 0) return;
+        fields["levels"] = records.ConvertAll(r => r.Fields());
+        fields["levelsWon"] = records.Count(r => r.Won);
+    }
+
     void FindPlayer()
     {
         player = engine.Scene.FindComponent<FPSPlayer>();
-        level = null;
+        pilot = new LevelPilot();
+        recorded = false;
+        panelSeconds = 0f;
     }
 
     void Play(FPSPlayer current, ControlFrame input, float deltaTime)
     {
         if (EndPanel(current) is { } ended)
         {
-            PressFirst(ended, PlayOnButtons);
+            Ended(current, ended, deltaTime);
             return;
         }
-        if (KeepsAlive && current.hitPoints >= 1f) current.hitPoints = MathF.Max(current.hitPoints, LivelyHealth);
-        if (level is null || level.IsFinished) level = LevelScript();
-        ((IInputSource)level).Write(input, deltaTime);
+        if (run == DemoRun.Soak && current.hitPoints >= 1f) current.hitPoints = MathF.Max(current.hitPoints, LivelyHealth);
+        pilot.Write(input, current, engine.Time.Time);
+    }
+
+    /// <summary>The panel is up: note the level once, give the panel its moment, then go on as the run says.</summary>
+    void Ended(FPSPlayer current, SceneObject panel, float deltaTime)
+    {
+        if (!recorded)
+        {
+            records.Add(LevelRecord.Of(current));
+            recorded = true;
+            engine.Log.Info($"Demo: level {records[^1].Level} {records[^1].Outcome} after {records[^1].Seconds:0.0} s.");
+        }
+        panelSeconds += deltaTime;
+        if (panelSeconds < PanelSeconds) return;
+        var last = records[^1];
+        if (Next(last) is not { } button)
+        {
+            Finish();
+            return;
+        }
+        PressFirst(panel, button);
+        // One press: the load takes a frame or two to begin, and a second press would start a second load.
+        panelSeconds = -PanelSeconds;
+    }
+
+    /// <summary>The panel button to press after <paramref name="last"/>, or null when the run is over.</summary>
+    string? Next(LevelRecord last) => run switch
+    {
+        DemoRun.Soak => last.Won ? "Next" : "Restart",
+        DemoRun.Campaign when last.Won => last.Level < LevelTable.LevelCount ? "Next" : null,
+        DemoRun.Campaign => records.Count(r => r.Level == last.Level) < CampaignTries ? "Restart" : null,
+        _ => null,
+    };
+
+    void Finish()
+    {
+        IsDone = true;
+        engine.App.Quit();
     }
 
     void PressPlay(MainMenue menu)
     {
         var panel = menu.MainPanel.ActiveInHierarchy ? menu.MainPanel : menu.LevelManagerPanel.ActiveInHierarchy ? menu.LevelManagerPanel : null;
-        if (panel is not null) PressFirst(panel, MenuButtons);
+        if (panel is not null && ++menuFrames >= MenuPause) PressFirst(panel, MenuButtons[0]);
     }
 
     static SceneObject? EndPanel(FPSPlayer current) =>
@@ -77,18 +146,13 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
         : current.MissionCompletePanel is { ActiveInHierarchy: true } done ? done
         : null;
 
-    void PressFirst(SceneObject panel, string[] names)
+    void PressFirst(SceneObject panel, string name)
     {
-        if (++menuFrames < MenuPause) return;
         buttons.Clear();
         panel.GetComponentsInChildren(buttons);
-        foreach (string name in names)
-        {
-            var button = buttons.Find(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
-            if (button is null) continue;
-            engine.Ui().Click(button);
-            menuFrames = 0;
-            return;
-        }
+        var button = buttons.Find(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
+        if (button is null) return;
+        engine.Ui().Click(button);
+        menuFrames = 0;
     }
 }

@@ -18,9 +18,13 @@ public sealed record Options
     public float? FixedDt { get; init; }
     public bool Demo { get; init; }
     public bool Soak { get; init; }
+    public bool Campaign { get; init; }
     public bool Antialiasing { get; init; } = true;
     public int Seed { get; init; } = Environment.TickCount;
     public bool Help { get; init; }
+
+    /// <summary>What the scripted player plays, when there is one.</summary>
+    public DemoRun DemoRun => Soak ? DemoRun.Soak : Campaign ? DemoRun.Campaign : DemoRun.Level;
 
     public const string Usage = """
         Usage: ZombieHunt [options]
@@ -33,7 +37,8 @@ public sealed record Options
           --screenshot FILE  with --frames: save the last frame as a PNG
           --report FILE      write a JSON summary of the run
           --fixed-dt S       advance game time by S seconds each frame (repeatable runs)
-          --demo             a scripted player presses the controls (smoke tests)
+          --demo             a scripted player plays the level to its end, then the game quits
+          --campaign         with --demo: play on through Next to the last level
           --soak             a scripted player that never tires plays on; memory is logged each minute
           --no-aa            draw without multisample antialiasing (much faster on software GL)
           --seed N           seed of the game's random numbers
@@ -64,6 +69,7 @@ public sealed record Options
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--demo": options = options with { Demo = true }; break;
                 case "--soak": options = options with { Demo = true, Soak = true }; break;
+                case "--campaign": options = options with { Campaign = true }; break;
                 case "--no-aa": options = options with { Antialiasing = false }; break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder.", out error);
@@ -104,6 +110,7 @@ public sealed record Options
             }
         }
         if (options.Screenshot is not null && options.Frames is null) return Fail("--screenshot needs --frames.", out error);
+        if (options.Campaign && !options.Demo) return Fail("--campaign needs --demo.", out error);
         return options;
     }
 
