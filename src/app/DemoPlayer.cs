@@ -62,8 +62,6 @@ public sealed class DemoPlayer : IInputSource, IReportable
     /// <summary>The run has nothing more to play and has asked the game to quit.</summary>
     public bool IsDone { get; private set; }
 
-    public string Status => pilot.Status;
-
     void IInputSource.Write(ControlFrame input, float deltaTime)
     {
         if (IsDone || !engine.HasScene || engine.PendingLoad is not null) return;

@@ -34,8 +34,6 @@ public sealed class LevelPilot
     readonly PilotFooting footing = new();
 
     /// <summary>One frame of play: call at the start of the frame while the level runs.</summary>
-    public string Status = "";
-
     public void Write(ControlFrame input, FPSPlayer player, float now)
     {
         if (!player.IsAlive || player.Outcome != LevelOutcome.Playing) return;
@@ -54,7 +52,6 @@ public sealed class LevelPilot
         float closest = ClosestDistance(me);
 
         var way = Way(navigation.Grid, me, target, distance, seen, closest, now);
-        Status = $"target={target.SceneObject.Name} at ({target.Transform.Position.X:0.0},{target.Transform.Position.Y:0.0},{target.Transform.Position.Z:0.0}) d={distance:0.0} seen={seen} way={way} err={PilotLook.ErrorTo(camera, chest):0.0} idle={target.Idle} eat={target.ZombieEatingMode} patrol={target.petrolling}";
         var lookAt = seen ? chest : me + way * 5f + Vector3.UnitY * EyeHeight;
         if (grenade.Throwing || grenade.Wants(sight, weapons, eye, target, distance, seen))
         {

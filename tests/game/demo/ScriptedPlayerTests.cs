@@ -1,27 +1,36 @@
-using Xunit.Abstractions;
 using ZombieHunt.App;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Menu;
-using ZombieHunt.Game.Player;
 
 namespace ZombieHunt.Game.Tests.Demo;
 
+/// <summary>
+/// The scripted player against the real levels, through the controls alone, seeded and at a fixed frame time. It
+/// carries what a campaign would have bought by then.
+/// </summary>
 [Collection("Statics")]
-public sealed class ScriptedPlayerTests(ITestOutputHelper output)
+public sealed class ScriptedPlayerTests
 {
+    /// <summary>A won level leaves at least this share of its time unused.</summary>
+    const double Margin = 0.25;
+
+    public static TheoryData<int> Levels() => [.. Enumerable.Range(1, LevelTable.LevelCount)];
+
     [Theory]
-    [InlineData(1, new string[0])]
-    [InlineData(5, new[] { WeaponNames.Shotgun, WeaponNames.MP5 })]
-    [InlineData(10, new[] { WeaponNames.Shotgun, WeaponNames.MP5, WeaponNames.AK47, WeaponNames.FragGrenade })]
-    public void The_scripted_player_wins_the_level_in_time(int level, string[] owned)
+    [MemberData(nameof(Levels))]
+    public void The_scripted_player_wins_the_level_with_time_to_spare(int level)
     {
-        var demo = Play(level, owned);
+        var demo = Play(level, CampaignKit.OnReaching(level));
+
         var record = Assert.Single(demo.Records);
-        output.WriteLine(string.Join(", ", record.Fields().Select(kv => $"{kv.Key}={kv.Value}")));
         Assert.True(record.Won, record.ToString());
-        Assert.True(demo.IsDone);
+        Assert.Equal(record.Enemies, record.Kills);
+        Assert.True(record.Seconds <= record.TimeLimit * (1 - Margin), record.ToString());
+        Assert.True(record.Shots > 0 && record.Hits > 0 && record.Health >= 1, record.ToString());
+        Assert.True(demo.IsDone, "the run quits after the end panel");
     }
 
-    DemoPlayer Play(int level, string[] owned)
+    static DemoPlayer Play(int level, string[] owned)
     {
         MainMenue.LevelNo = level;
         using var f = new SceneFixture();
@@ -30,26 +39,8 @@ public sealed class ScriptedPlayerTests(ITestOutputHelper output)
         f.Load(1);
         var demo = new DemoPlayer(f.Engine, DemoRun.Level);
         f.Engine.Input.AddSource(demo);
-        var player = f.Scene.FindComponent<FPSPlayer>()!;
-        int limit = 60 * 60 * 8;
-        for (int frame = 0; frame < limit && !demo.IsDone; frame++)
-        {
-            f.Step();
-            if (frame % 120 != 0 || player.IsDestroyed) continue;
-            var w = player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
-            var p = player.Transform.Position;
-            if (frame == 60 * 60)
-            {
-                var grid = ZombieHunt.Platform.Navigation.NavSurface.Of(f.Scene)!.Grid;
-                var corners = new List<System.Numerics.Vector3>();
-                foreach (var z in new[] { new System.Numerics.Vector3(50.6f, 0f, -52.2f), new System.Numerics.Vector3(48.3f, 0f, -55.7f) })
-                {
-                    var st = grid.FindPath(player.Transform.Position, z, corners);
-                    output.WriteLine($"path {st} {string.Join(" ", corners.Select(c => $"({c.X:0.0},{c.Y:0.0},{c.Z:0.0})"))} zsnap={grid.SamplePosition(z, 3f, out var on)} {on}");
-                }
-            }
-            output.WriteLine($"{frame / 60,4}s pos=({p.X:0.0},{p.Z:0.0}) hp={player.hitPoints:0} left={player.TotalEnemies} weapon={w.SceneObject.Name} mag={w.bulletsLeft} res={w.ammo} {demo.Status}");
-        }
+        float limit = LevelTable.Get(level).TimeLimit + 10f;
+        for (int frame = 0; frame < limit * 60 && !demo.IsDone; frame++) f.Step();
         return demo;
     }
 }
