@@ -15,6 +15,7 @@ public sealed record Options
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string? Report { get; init; }
+    public string? AudioOut { get; init; }
     public float? FixedDt { get; init; }
     public bool Demo { get; init; }
     public bool Soak { get; init; }
@@ -36,6 +37,7 @@ public sealed record Options
           --frames N         run N frames, then quit
           --screenshot FILE  with --frames: save the last frame as a PNG
           --report FILE      write a JSON summary of the run
+          --audio-out FILE   record what the game plays to a WAV file (also with no sound device)
           --fixed-dt S       advance game time by S seconds each frame (repeatable runs)
           --demo             a scripted player plays the level to its end, then the game quits
           --campaign         with --demo: play on through Next to the last level
@@ -44,7 +46,7 @@ public sealed record Options
           --seed N           seed of the game's random numbers
           --help             show this text
 
-        Exit codes: 0 a normal run, 1 a screenshot or report not written, 2 bad options,
+        Exit codes: 0 a normal run, 1 a screenshot, report or recording not written, 2 bad options,
         3 no display to open the window on.
         """;
 
@@ -99,6 +101,11 @@ public sealed record Options
                 case "--report":
                     if (Value() is not { Length: > 0 } report) return Fail($"{arg} needs a file name.", out error);
                     options = options with { Report = report };
+                    break;
+                case "--audio-out":
+                    if (Value() is not { Length: > 0 } wave) return Fail($"{arg} needs a file name.", out error);
+                    if (!wave.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) return Fail($"{arg} writes WAV files: the file name must end in .wav.", out error);
+                    options = options with { AudioOut = wave };
                     break;
                 case "--fixed-dt":
                     if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !float.IsFinite(dt) || dt <= 0f || dt > 1f)

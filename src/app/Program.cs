@@ -57,10 +57,13 @@ var host = new RaylibHost(engine, new HostOptions
     Overlay = storage.NotSavedNotice is { } notice ? new NoticeBanner(overlay, notice) : overlay,
 };
 if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine, options.DemoRun));
+var recording = options.AudioOut is { } wave ? AudioRecording.Start(wave, engine) : null;
 GameStart.Load(engine, options.Level);
 
 int exitCode;
 using (new StopSignals(engine.App, log)) exitCode = host.Run();
 storage.Prefs.Flush();
+recording?.Dispose();
+if (options.AudioOut is not null && recording is null) exitCode = 1;
 if (options.Report is not null && !report.TryWrite(options.Report, engine)) exitCode = 1;
 return exitCode;

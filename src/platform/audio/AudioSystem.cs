@@ -27,6 +27,9 @@ public sealed class AudioSystem
 
     public IAudioDevice? Device => device;
 
+    /// <summary>Hears every block mixed from now on, heard on a device or not; null for none.</summary>
+    public IAudioTap? Tap { get; set; }
+
     /// <summary>0..1, applied to everything mixed.</summary>
     public float MasterVolume
     {
@@ -56,7 +59,9 @@ public sealed class AudioSystem
         while (due > 0)
         {
             int frames = (int)Math.Min(due, block.Length / Channels);
-            mixer.Render(block.AsSpan(0, frames * Channels));
+            var span = block.AsSpan(0, frames * Channels);
+            mixer.Render(span);
+            Tap?.Write(span);
             due -= frames;
         }
     }
@@ -70,6 +75,7 @@ public sealed class AudioSystem
         for (int i = 0; i < MaxBlocksPerUpdate && output.WantsBlock; i++)
         {
             mixer.Render(span);
+            Tap?.Write(span);
             output.Submit(span);
         }
     }
