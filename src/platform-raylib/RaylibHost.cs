@@ -107,13 +107,14 @@ public sealed class RaylibHost
             screen.Draw(engine, width, height);
             Overlay?.Draw(engine);
             FrameCount++;
-            bool last = options.Frames is { } frames && FrameCount >= frames;
+            // A run that asks to quit (a scripted player done with its level) has its last frame shot as well.
+            bool last = (options.Frames is { } frames && FrameCount >= frames) || engine.App.QuitRequested;
             if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path, engine.Log)) result = 1;
             RL.EndDrawing();
             WorldDrawCalls = world.DrawCallsLastFrame;
             options.OnFrameTimed?.Invoke((float)(clock.Elapsed.TotalSeconds - start));
         }
-        if (options.ScreenshotPath is not null && options.Frames is { } asked && FrameCount < asked)
+        if (options.ScreenshotPath is not null && options.Frames is { } asked && FrameCount < asked && !engine.App.QuitRequested)
         {
             engine.Log.Error($"The run ended after {FrameCount} of {asked} frames; no screenshot was saved.");
             result = 1;
