@@ -80,15 +80,19 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
     void PressFirst(SceneObject panel, string[] names)
     {
         if (++menuFrames < MenuPause) return;
-        buttons.Clear();
         panel.GetComponentsInChildren(buttons);
+        var button = FirstActive(names);
+        // The list must not keep the buttons: they would hold a scene that is left after the click.
+        buttons.Clear();
+        if (button is null) return;
+        engine.Ui().Click(button);
+        menuFrames = 0;
+    }
+
+    Button? FirstActive(string[] names)
+    {
         foreach (string name in names)
-        {
-            var button = buttons.Find(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
-            if (button is null) continue;
-            engine.Ui().Click(button);
-            menuFrames = 0;
-            return;
-        }
+            if (buttons.Find(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy) is { } button) return button;
+        return null;
     }
 }
