@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -9,7 +10,8 @@ namespace ZombieHunt.App;
 /// <summary>
 /// A scripted player for smoke runs and long soaks, the way a person would try the game: in the menu it presses Play
 /// and then the level list's Play; once a level runs it walks forward for two seconds, then looks about, jumps and
-/// fires, and goes on doing so; when the level ends it presses Restart (or Next) and plays on.
+/// fires, and goes on doing so; when the level ends it presses Restart (or Next) and plays on. A tireless one, for soaks,
+/// never dies and never runs out of time.
 /// </summary>
 public sealed class DemoPlayer(Engine engine) : IInputSource
 {
@@ -19,6 +21,7 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
     public const int WalkFrames = 120;
 
     const float LivelyHealth = 100f;
+    const float LeastTimeLeft = 60f;
 
     /// <summary>Buttons of the end-of-level panels that lead back into play, in order of preference.</summary>
     static readonly string[] PlayOnButtons = ["Restart", "Next"];
@@ -27,10 +30,11 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
     readonly List<Button> buttons = [];
     int menuFrames;
     FPSPlayer? player;
+    TimeScript? clock;
     ScriptedInput? level;
 
-    /// <summary>Heals the player every frame, so a soak plays each level until its timer runs out.</summary>
-    public bool KeepsAlive { get; init; }
+    /// <summary>Heals the player and holds back the level's clock every frame, so a soak plays one level for as long as it runs.</summary>
+    public bool Tireless { get; init; }
 
     /// <summary>What the player does once in the level, counted in frames from the level's first frame.</summary>
     public static ScriptedInput LevelScript() => new ScriptedInput()
@@ -51,6 +55,7 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
     void FindPlayer()
     {
         player = engine.Scene.FindComponent<FPSPlayer>();
+        clock = engine.Scene.FindComponent<TimeScript>();
         level = null;
     }
 
@@ -61,9 +66,15 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
             PressFirst(ended, PlayOnButtons);
             return;
         }
-        if (KeepsAlive && current.hitPoints >= 1f) current.hitPoints = MathF.Max(current.hitPoints, LivelyHealth);
+        if (Tireless) KeepGoing(current);
         if (level is null || level.IsFinished) level = LevelScript();
         ((IInputSource)level).Write(input, deltaTime);
+    }
+
+    void KeepGoing(FPSPlayer current)
+    {
+        if (current.hitPoints >= 1f) current.hitPoints = MathF.Max(current.hitPoints, LivelyHealth);
+        if (clock is { IsDestroyed: false }) clock.totalTime = MathF.Max(clock.totalTime, LeastTimeLeft);
     }
 
     void PressPlay(MainMenue menu)

@@ -34,7 +34,7 @@ public sealed record Options
           --report FILE      write a JSON summary of the run
           --fixed-dt S       advance game time by S seconds each frame (repeatable runs)
           --demo             a scripted player presses the controls (smoke tests)
-          --soak             a scripted player that never tires plays on; memory is logged each minute
+          --soak             a scripted player that never dies or runs out of time plays on; memory is logged each minute
           --no-aa            draw without multisample antialiasing (much faster on software GL)
           --seed N           seed of the game's random numbers
           --help             show this text

@@ -56,7 +56,7 @@ var host = new RaylibHost(engine, new HostOptions
     Input = new RaylibInputDevice(engine),
     Overlay = storage.NotSavedNotice is { } notice ? new NoticeBanner(overlay, notice) : overlay,
 };
-if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine) { KeepsAlive = options.Soak });
+if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine) { Tireless = options.Soak });
 GameStart.Load(engine, options.Level);
 
 int exitCode;
