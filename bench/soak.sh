@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# Soak of live play in the real window (under Xvfb where there is no display): a scripted player that never tires
-# plays LEVEL for MINUTES of real time, restarting it whenever its timer runs out, and the game logs its memory every
-# minute. Prints those lines and the change in resident memory from the end of the first minute to the last.
+# Soak of live play in the real window (under Xvfb where there is no display): a scripted player that never dies and
+# never runs out of time plays LEVEL for MINUTES of real time, and the game logs its memory every minute. Prints those
+# lines and the change in resident memory from the end of the first minute to the last.
 # Usage: bench/soak.sh [MINUTES] [LEVEL]
 set -euo pipefail
 cd "$(dirname "$0")/.."

@@ -1,5 +1,6 @@
 using ZombieHunt.App.Demo;
 using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -36,6 +37,7 @@ public sealed class DemoPlayer : IInputSource, IReportable
     public const int CampaignTries = 3;
 
     const float LivelyHealth = 100f;
+    const float LeastTimeLeft = 60f;
 
     static readonly string[] MenuButtons = ["Play"];
 
@@ -46,6 +48,7 @@ public sealed class DemoPlayer : IInputSource, IReportable
     int menuFrames;
     float panelSeconds;
     FPSPlayer? player;
+    TimeScript? clock;
     LevelPilot pilot = new();
     bool recorded;
 
@@ -80,6 +83,7 @@ public sealed class DemoPlayer : IInputSource, IReportable
     void FindPlayer()
     {
         player = engine.Scene.FindComponent<FPSPlayer>();
+        clock = engine.Scene.FindComponent<TimeScript>();
         pilot = new LevelPilot();
         recorded = false;
         panelSeconds = 0f;
@@ -92,8 +96,15 @@ public sealed class DemoPlayer : IInputSource, IReportable
             Ended(current, ended, deltaTime);
             return;
         }
-        if (run == DemoRun.Soak && current.hitPoints >= 1f) current.hitPoints = MathF.Max(current.hitPoints, LivelyHealth);
+        if (run == DemoRun.Soak) KeepGoing(current);
         pilot.Write(input, current, engine.Time.Time);
+    }
+
+    /// <summary>A soak heals the player and holds back the level's clock, so no level of a long run is ever lost.</summary>
+    void KeepGoing(FPSPlayer current)
+    {
+        if (current.hitPoints >= 1f) current.hitPoints = MathF.Max(current.hitPoints, LivelyHealth);
+        if (clock is { IsDestroyed: false }) clock.totalTime = MathF.Max(clock.totalTime, LeastTimeLeft);
     }
 
     /// <summary>The panel is up: note the level once, give the panel its moment, then go on as the run says.</summary>
@@ -146,9 +157,10 @@ public sealed class DemoPlayer : IInputSource, IReportable
 
     void PressFirst(SceneObject panel, string name)
     {
-        buttons.Clear();
         panel.GetComponentsInChildren(buttons);
         var button = buttons.Find(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
+        // The list must not keep the buttons: they would hold a scene that is left after the click.
+        buttons.Clear();
         if (button is null) return;
         engine.Ui().Click(button);
         menuFrames = 0;

@@ -41,7 +41,8 @@ public sealed record Options
           --fixed-dt S       advance game time by S seconds each frame (repeatable runs)
           --demo             a scripted player plays the level to its end, then the game quits
           --campaign         with --demo: play on through Next to the last level
-          --soak             a scripted player that never tires plays on; memory is logged each minute
+          --soak             a scripted player that never dies or runs out of time plays on through the levels;
+                             memory is logged each minute
           --no-aa            draw without multisample antialiasing (much faster on software GL)
           --seed N           seed of the game's random numbers
           --help             show this text

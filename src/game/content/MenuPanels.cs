@@ -185,7 +185,7 @@ internal sealed class MenuPanels
         menu.SettingPanel = panel;
         menu.MusicSlider = SettingSlider(box, "Music", 140f, 0f, 1f);
         menu.SoundSlider = SettingSlider(box, "Interface sound", 215f, 0f, 1f);
-        menu.SensitivitySlider = SettingSlider(box, "Sensitivity", 290f, PreferenceKeys.MinSensitivity, PreferenceKeys.MaxSensitivity);
+        menu.SensitivitySlider = SettingSlider(box, "Sensitivity", 290f, PreferenceKeys.MinSensitivity, 10f);
         ui.Text(box, "Automatic firing", TopLeft, new Vector2(300f, 40f), new Vector2(50f + 150f, 365f), 28f, MenuPalette.Text, UiText.Left);
         var toggle = ui.Toggle(box, "AutomaticFiring", TopLeft, new Vector2(80f, 40f), new Vector2(400f + 40f, 365f));
         toggle.OnValueChanged = _ => menu.AutomaticFiringToggleFunc();

@@ -28,7 +28,7 @@ public static class PreferenceKeys
     /// <summary>The lowest look sensitivity; the sliders never go below it.</summary>
     public const float MinSensitivity = 1f;
 
-    /// <summary>The highest look sensitivity the settings sliders offer; a saved value above it is read as it.</summary>
+    /// <summary>The highest look sensitivity the settings sliders offer (their maximum); a saved value above it is read as it.</summary>
     public const float MaxSensitivity = 10f;
 
     /// <summary>

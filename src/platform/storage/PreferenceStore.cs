@@ -39,9 +39,8 @@ public sealed class PreferenceStore : IDisposable
     /// </summary>
     public static PreferenceStore InMemory(string? whyNotSaved = null) => new(whyNotSaved);
 
-    readonly string? whyInMemory;
-
     readonly PreferenceFile? file;
+    readonly string? whyInMemory;
 
     public string Folder => file?.Folder ?? "";
     public string FilePath => file?.Path ?? "";

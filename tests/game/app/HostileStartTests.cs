@@ -104,7 +104,8 @@ public class HostileStartTests
     [InlineData("HUP")]
     public void A_stop_signal_saves_and_exits_cleanly(string signal)
     {
-        using var game = GameProcess.Start(GameProcess.WindowStartInfo(Arguments()));
+        // A test run started in the background ignores SIGINT, and its children inherit that: give the game the default.
+        using var game = GameProcess.Start(GameProcess.WindowStartInfo(Arguments(), ["env", "--default-signal=INT"]));
         game.WaitForOutput("First frame drawn");
 
         game.Signal(signal);

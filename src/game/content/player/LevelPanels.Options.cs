@@ -18,7 +18,7 @@ public sealed partial class LevelPanels
         var (panel, box) = ui.Dialog("SettingPanel", PanelOrder, new Vector2(720f, 500f), LevelPanelTexts.SettingsTitle);
         player.MusicSlider = SettingSlider(box, "Music", 130f, 0f, 1f);
         player.SoundSlider = SettingSlider(box, "Interface sound", 200f, 0f, 1f);
-        player.SensitivitySlider = SettingSlider(box, "Sensitivity", 270f, PreferenceKeys.MinSensitivity, PreferenceKeys.MaxSensitivity);
+        player.SensitivitySlider = SettingSlider(box, "Sensitivity", 270f, PreferenceKeys.MinSensitivity, 10f);
         ui.Text(box, "Automatic firing", TopLeft, new Vector2(300f, 40f), new Vector2(200f, 340f), 28f, MenuPalette.Text, UiText.Left);
         var toggle = ui.Toggle(box, "AutomaticFiring", TopLeft, new Vector2(80f, 40f), new Vector2(440f, 340f));
         toggle.OnValueChanged = _ => player.AutomaticFiringToggleFunc();
