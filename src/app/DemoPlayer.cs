@@ -14,14 +14,18 @@ public enum DemoRun
 {
     /// <summary>One level; the run quits once its end panel has shown for a moment.</summary>
     Level,
-    /// <summary>From the level it starts on through Next to the last level; a lost level is played again.</summary>
+    /// <summary>
+    /// From the level it starts on to the last one: Next after a win, or home to the store first when the coins buy
+    /// the next weapon; a lost level is played again, up to <see cref="DemoPlayer.CampaignTries"/> times.
+    /// </summary>
     Campaign,
-    /// <summary>On and on: Next after a win, Restart after a loss, with the player kept alive.</summary>
+    /// <summary>The campaign on and on, the last level again and again, with the player kept alive and on the clock.</summary>
     Soak,
 }
 
 /// <summary>
-/// A scripted player, the way a person plays the game: in the menu it presses Play and then the level list's Play;
+/// A scripted player, the way a person plays the game: in the menu it presses Play and then the level list's Play (or,
+/// on a campaign, shops in the store and presses its Play);
 /// in a level the <see cref="LevelPilot"/> hunts the zombies through the controls; when the level ends it waits a
 /// moment on the panel, notes how the level went for the report, and then quits, or presses Next or Restart.
 /// </summary>
@@ -50,12 +54,14 @@ public sealed class DemoPlayer : IInputSource, IReportable
     FPSPlayer? player;
     TimeScript? clock;
     LevelPilot pilot = new();
+    readonly MenuShopper shopper;
     bool recorded;
 
     public DemoPlayer(Engine engine, DemoRun run = DemoRun.Level)
     {
         this.engine = engine;
         this.run = run;
+        shopper = new MenuShopper(engine);
         engine.Registry<IReportable>().Add(this);
     }
 
@@ -78,11 +84,13 @@ public sealed class DemoPlayer : IInputSource, IReportable
         if (records.Count == 0) return;
         fields["levels"] = records.ConvertAll(r => r.Fields());
         fields["levelsWon"] = records.Count(r => r.Won);
+        fields["weaponsBought"] = shopper.Bought.ToArray();
     }
 
     void FindPlayer()
     {
         player = engine.Scene.FindComponent<FPSPlayer>();
+        if (player is null) return;
         clock = engine.Scene.FindComponent<TimeScript>();
         pilot = new LevelPilot();
         recorded = false;
@@ -130,13 +138,14 @@ public sealed class DemoPlayer : IInputSource, IReportable
     }
 
     /// <summary>The panel button to press after <paramref name="last"/>, or null when the run is over.</summary>
-    string? Next(LevelRecord last) => run switch
+    string? Next(LevelRecord last)
     {
-        DemoRun.Soak => last.Won ? "Next" : "Restart",
-        DemoRun.Campaign when last.Won => last.Level < LevelTable.LevelCount ? "Next" : null,
-        DemoRun.Campaign => records.Count(r => r.Level == last.Level) < CampaignTries ? "Restart" : null,
-        _ => null,
-    };
+        if (run == DemoRun.Level) return null;
+        if (!last.Won) return run == DemoRun.Soak || records.Count(r => r.Level == last.Level) < CampaignTries ? "Restart" : null;
+        if (last.Level >= LevelTable.LevelCount) return run == DemoRun.Soak ? "Restart" : null;
+        // With coins enough for the next weapon it goes home to the store; the store's Play starts the next level.
+        return MenuShopper.Wanted(engine.Prefs, last.Coins) is null ? "Next" : "Home";
+    }
 
     void Finish()
     {
@@ -146,8 +155,22 @@ public sealed class DemoPlayer : IInputSource, IReportable
 
     void PressPlay(MainMenue menu)
     {
+        if (run != DemoRun.Level)
+        {
+            Shop(menu);
+            return;
+        }
         var panel = menu.MainPanel.ActiveInHierarchy ? menu.MainPanel : menu.LevelManagerPanel.ActiveInHierarchy ? menu.LevelManagerPanel : null;
         if (panel is not null && ++menuFrames >= MenuPause) PressFirst(panel, MenuButtons[0]);
+    }
+
+    void Shop(MainMenue menu)
+    {
+        if (++menuFrames < MenuPause) return;
+        menuFrames = 0;
+        int before = shopper.Bought.Count;
+        shopper.Press(menu);
+        if (shopper.Bought.Count > before) engine.Log.Info($"Demo: bought the {shopper.Bought[^1]}.");
     }
 
     static SceneObject? EndPanel(FPSPlayer current) =>

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.App.Demo;
@@ -18,4 +19,7 @@ public static class DemoShopping
             if (!owns(weapon)) return weapon;
         return null;
     }
+
+    /// <summary>What the store asks for the weapon.</summary>
+    public static int Price(string weapon) => WeaponConfigs.Sold.First(c => c.Name == weapon).Store!.Price;
 }

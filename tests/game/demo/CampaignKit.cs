@@ -1,6 +1,5 @@
 using ZombieHunt.App.Demo;
 using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Content.Weapons;
 
 namespace ZombieHunt.Game.Tests.Demo;
 
@@ -20,14 +19,12 @@ public static class CampaignKit
         for (int played = 1; played < level; played++)
         {
             coins += LevelTable.Get(played).EnemyCount * CoinsPerKill + CoinsPerMission;
-            while (DemoShopping.NextWanted(owned.Contains) is { } next && Price(next) <= coins)
+            while (DemoShopping.NextWanted(owned.Contains) is { } next && DemoShopping.Price(next) <= coins)
             {
-                coins -= Price(next);
+                coins -= DemoShopping.Price(next);
                 owned.Add(next);
             }
         }
         return [.. owned];
     }
-
-    static int Price(string weapon) => WeaponConfigs.Sold.First(c => c.Name == weapon).Store!.Price;
 }
