@@ -1,15 +1,17 @@
 #!/usr/bin/env bash
-# Soak of live play in the real window (under Xvfb where there is no display): a scripted player that never dies and
-# never runs out of time plays LEVEL for MINUTES of real time, and the game logs its memory every minute. Prints those
-# lines and the change in resident memory from the end of the first minute to the last.
-# Usage: bench/soak.sh [MINUTES] [LEVEL]
+# Soak of live play in the real window (under Xvfb where there is no display): the scripted campaign — levels won one
+# after another, coins spent in the store between them, the last level again and again — played for MINUTES of real
+# time by a player that never dies and never runs out of time. The game logs its memory and the frame p99 every 10 s.
+# Prints those lines, any error or exception the log holds, the levels played, and the change in resident memory from
+# the end of the first level to the last sample.
+# Usage: bench/soak.sh [MINUTES] [LEVEL]   (LEVEL: start straight in that level instead of the menu)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 minutes="${1:-30}"
-level="${2:-6}"
 out=$(mktemp -d)
 dotnet build -c Release src/app -v q -nologo >/dev/null
-cmd=(dotnet src/app/bin/Release/net10.0/ZombieHunt.dll --level "$level" --soak --no-aa --offline --data-dir "$out/data")
+cmd=(dotnet src/app/bin/Release/net10.0/ZombieHunt.dll --soak --no-aa --offline --data-dir "$out/data" --report "$out/report.json")
+if [ -n "${2:-}" ]; then cmd+=(--level "$2"); fi
 if [ -z "${DISPLAY:-}" ]; then cmd=(xvfb-run -a -s "-screen 0 1280x720x24" "${cmd[@]}"); fi
 "${cmd[@]}" >"$out/console.txt" 2>&1 &
 runner=$!
@@ -18,7 +20,18 @@ sleep $((minutes * 60 + 20))
 game=$(ps -o pid=,comm= --ppid "$runner" | awk '$2 == "dotnet" { print $1 }' | head -1)
 kill -TERM "${game:-$runner}" 2>/dev/null || true
 wait "$runner" || true
-grep -h "Memory after" "$out/data/zombiehunt.log" | sed 's/^\[Info\] //'
-grep -h "Memory after" "$out/data/zombiehunt.log" | sed -n 's/.*resident \([0-9.]*\) MB.*/\1/p' | awk '
-  NR == 1 { first = $1 } { last = $1 }
-  END { if (NR > 1) printf "resident memory: %.1f MB after minute 1, %.1f MB after minute %d (%+.1f %%)\n", first, last, NR, (last - first) / first * 100 }'
+log="$out/data/zombiehunt.log"
+grep -h "Memory after" "$log" | sed 's/^\[Info\] //'
+echo "errors and exceptions in the log: $(grep -c -E '^\[Error\]|Exception' "$log" || true)"
+grep -h -E '^\[Error\]|Exception' "$log" | head -5 || true
+echo "levels played: $(grep -c 'Demo: level' "$log" || true), won: $(grep -c 'missionComplete' "$log" || true)"
+# Memory from the first sample after the first level ended to the last sample.
+awk '
+  /Demo: level/ { ended = 1 }
+  /Memory after/ { match($0, /resident [0-9.]+/); mb = substr($0, RSTART + 9, RLENGTH - 9) + 0
+                   match($0, /p99 [0-9.]+/); p99 = substr($0, RSTART + 4, RLENGTH - 4) + 0
+                   if (ended && first == "") { first = mb; firstAt = $4 } last = mb; lastAt = $4
+                   n++; sum += p99; if (p99 > worst) worst = p99 }
+  END { if (first != "") printf "resident memory: %.1f MB after the first level (%s s), %.1f MB at %s s (%+.1f %%)\n", first, firstAt, last, lastAt, (last - first) / first * 100
+        if (n) printf "frame p99 per 10 s: mean %.1f ms, worst %.1f ms over %d samples\n", sum / n, worst, n }' "$log"
+echo "output in $out"

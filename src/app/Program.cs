@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ZombieHunt.App;
+using ZombieHunt.App.Demo;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Raylib;
@@ -49,7 +50,7 @@ var host = new RaylibHost(engine, new HostOptions
     {
         if (report.Frames == 0) log.Info($"First frame drawn {started.Elapsed.TotalSeconds:0.000} s after start.");
         report.AddFrame(seconds);
-        memory?.Tick();
+        memory?.Tick(seconds);
     },
 })
 {
@@ -57,6 +58,7 @@ var host = new RaylibHost(engine, new HostOptions
     Overlay = storage.NotSavedNotice is { } notice ? new NoticeBanner(overlay, notice) : overlay,
 };
 if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine, options.DemoRun));
+else if (options.Level is null) engine.Input.AddSource(new AttractDemo(engine));
 var recording = options.AudioOut is { } wave ? AudioRecording.Start(wave, engine) : null;
 GameStart.Load(engine, options.Level);
 

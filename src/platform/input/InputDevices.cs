@@ -10,6 +10,9 @@ namespace ZombieHunt.Platform.Input;
 /// </summary>
 public sealed class InputDevices
 {
+    /// <summary>A stick pushed less than this counts as at rest: worn sticks drift.</summary>
+    const float StickRest = 0.3f;
+
     readonly bool[] keys = new bool[Enum.GetValues<Key>().Length];
     readonly bool[] mouseButtons = new bool[Enum.GetValues<MouseButton>().Length];
     readonly bool[] padButtons = new bool[Enum.GetValues<PadButton>().Length];
@@ -38,6 +41,16 @@ public sealed class InputDevices
     public bool IsDown(MouseButton button) => mouseButtons[(int)button];
     public bool IsDown(PadButton button) => padButtons[(int)button];
     public float Value(PadAxis axis) => padAxes[(int)axis];
+
+    /// <summary>
+    /// Someone is at the controls: a key, mouse button or pad button held, the mouse moved or wheeled since the kit
+    /// last took the motion, or a stick pushed well past rest. Triggers are left out: some pads rest them at −1.
+    /// </summary>
+    public bool AnyActivity =>
+        Array.IndexOf(keys, true) >= 0 || Array.IndexOf(mouseButtons, true) >= 0 || Array.IndexOf(padButtons, true) >= 0
+        || MouseDelta != Vector2.Zero || MouseWheel != 0f
+        || MathF.Abs(padAxes[(int)PadAxis.LeftX]) > StickRest || MathF.Abs(padAxes[(int)PadAxis.LeftY]) > StickRest
+        || MathF.Abs(padAxes[(int)PadAxis.RightX]) > StickRest || MathF.Abs(padAxes[(int)PadAxis.RightY]) > StickRest;
 
     /// <summary>Mouse axes as the bindings read them: Y flipped so that moving the mouse up the screen is positive.</summary>
     public float Value(MouseAxis axis) => axis switch
