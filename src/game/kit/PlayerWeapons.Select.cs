@@ -89,7 +89,7 @@ public sealed partial class PlayerWeapons
     void PlaySwitchCue()
     {
         if (!offhandThrowActive && !displayingGrenade && changesnd is not null)
-            aSource?.PlayOneShot(changesnd, saved.ReadFloat(Menu.PreferenceKeys.MusicValue, Menu.PreferenceKeys.DefaultVolume, 0f, 1f));
+            aSource?.PlayOneShot(changesnd, saved.EffectsVolume());
         if (CameraAnimationComponent is not { } camera || !camera.TryGetState(CameraSwitchClip, out var clip)) return;
         clip.Speed = 1f;
         camera.Rewind(CameraSwitchClip);

@@ -16,7 +16,7 @@ public sealed partial class WeaponBehavior
             body.AddForceAtPosition(directionArg * force / (Time.FixedDeltaTime * 600f), hit.Point, ForceMode.Force);
         damageAmt = meleeActive ? offhandMeleeDamage : damage;
         var struck = hit.SceneObject;
-        if (struck.Layer != WeaponTargets.CharacterLayer) return;
+        if (struck.Layer != PhysicsLayers.Characters) return;
         var attackerPos = mainCamTransform?.Position ?? Transform.Position;
         if (struck.GetComponent<CharacterDamage>() is { } character)
         {

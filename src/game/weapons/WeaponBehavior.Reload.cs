@@ -9,11 +9,14 @@ namespace ZombieHunt.Game.Weapons;
 /// <summary>The reload task (a whole magazine, or round by round) and the spent-shell task.</summary>
 public sealed partial class WeaponBehavior
 {
+    /// <summary>Whether a reload is wanted and may be asked for now: not reloading, rounds in reserve, room in the magazine.</summary>
+    public bool CanReload() =>
+        !Reloading && ammo >= 1 && doReload && bulletsLeft < bulletsPerClip && Time.Time - shootStartTime > fireRate && !TriggerHeld;
+
     /// <summary>Starts a reload if one may start now; true only when a reload really begins.</summary>
     public bool CheckForReload()
     {
-        if (Reloading || ammo < 1 || !doReload || bulletsLeft >= bulletsPerClip) return false;
-        if (Time.Time - shootStartTime <= fireRate || TriggerHeld) return false;
+        if (!CanReload()) return false;
         sprintReloadState = true;
         int before = bulletsLeft;
         StartTask(Reload(), ReloadTask);

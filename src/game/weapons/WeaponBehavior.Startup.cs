@@ -199,7 +199,7 @@ public sealed partial class WeaponBehavior
             bulletsLeft = Math.Clamp(bulletsLeft, 0, Math.Max(bulletsPerClip, 0));
         }
         muzzleFlashReduction = projectileCount > 1 ? 2f : semiAuto ? 3.5f : 6.5f;
-        liquidMask = bulletMask & ~(1 << waterLayer);
+        liquidMask = PhysicsLayers.BelowWater(bulletMask);
         shootStartTime = -1f;
         shotSpreadAmt = shotSpread;
         gunAngles = gunAnglesTarget;

@@ -182,8 +182,6 @@ public sealed partial class WeaponBehavior : Component
     public int bulletMask;
     /// <summary>Internal; <see cref="bulletMask"/> without the water layer (18), for the cast below a water surface.</summary>
     public int liquidMask;
-    /// <summary>The level's water layer, left out of <see cref="liquidMask"/> so a shot goes on below the surface.</summary>
-    public int waterLayer = 4;
 
     // Draw-and-release weapons (bow, grenade).
     /// <summary>Draw on press, fire on release.</summary>

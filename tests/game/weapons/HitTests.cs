@@ -93,11 +93,11 @@ public sealed class HitTests
         var f = new WeaponScene(Sniper);
         var weapon = f.Weapon;
         var zombie = f.ZombieAhead(12f);
-        var surface = f.Wall(6f, layer: weapon.waterLayer, tag: ZombieHunt.Game.Weapons.WeaponTargets.WaterTag);
+        f.Wall(6f, layer: PhysicsLayers.Water, tag: ZombieHunt.Game.Weapons.WeaponTargets.WaterTag);
 
         f.Click();
 
-        Assert.Equal(0, weapon.liquidMask & (1 << weapon.waterLayer));
+        Assert.Equal(0, weapon.liquidMask & PhysicsLayers.Bit(PhysicsLayers.Water));
         Assert.True(zombie.hitPoints < 100f, "the second cast went through the water to the zombie");
     }
 

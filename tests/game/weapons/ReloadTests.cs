@@ -65,6 +65,23 @@ public sealed class ReloadTests
     }
 
     [Fact]
+    public void A_reload_pressed_in_a_sprint_ends_the_sprint_and_reloads()
+    {
+        var f = new WeaponScene(Mp5);
+        var weapon = f.Weapon;
+        weapon.bulletsLeft = 10;
+        f.Engine.Input.SetButton(ControlNames.Sprint, true);
+        f.Engine.Input.SetButton(ControlNames.Forward, true);
+        f.Seconds(0.5f);
+        Assert.True(f.Walker.sprintActive);
+
+        f.Click(ControlNames.Reload);
+
+        Assert.False(f.Walker.sprintActive);
+        Assert.True(f.Aim.reloading);
+    }
+
+    [Fact]
     public void A_shotgun_loads_shell_by_shell_and_the_trigger_breaks_in_once_two_are_loaded()
     {
         var f = new WeaponScene(Shotgun);

@@ -29,6 +29,7 @@ public sealed class WeaponScene
         scene = new PlayerScene(prefs =>
         {
             prefs.SetInt(PreferenceKeys.AutomaticFiringbool, assist ? 1 : 0);
+            foreach (var name in WeaponNames.All) prefs.SetInt(name, 1);
             saved?.Invoke(prefs);
         });
         // Past the level's quiet start, when selections play their draw and reloads may run.
@@ -55,22 +56,16 @@ public sealed class WeaponScene
 
     public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-3f));
 
-    /// <summary>Puts the weapon of that index in hand, as a selection does, and lets its draw finish.</summary>
+    /// <summary>Changes to the weapon of that index through the switcher, carried whether owned or not, and lets its draw finish.</summary>
     public WeaponBehavior Hold(int index)
     {
-        var weapons = Weapons;
-        weapons.weaponOrder[weapons.currentWeapon].SetActive(false);
-        var obj = weapons.weaponOrder.Length > index ? weapons.weaponOrder[index] : weapons.weaponBehaviors[index].SceneObject;
-        var weapon = obj.GetComponent<WeaponBehavior>()!;
-        obj.SetActive(true);
-        weapons.currentWeapon = index;
-        weapons.CurrentWeaponBehaviorComponent = weapon;
-        Player.WeaponBehaviorComponent = weapon;
-        Aim.gunObj = obj;
-        Aim.WeaponBehaviorComponent = weapon;
-        Input.CurrentWeapon = weapon.weaponDropObj;
-        weapon.InitializeWeapon();
-        Seconds(weapon.readyTime + 0.1f);
+        var weapon = Weapons.weaponBehaviors[index];
+        weapon.haveWeapon = true;
+        if (Weapons.currentWeapon != index || Weapon != weapon) Weapons.SelectWeapon(index, false, false);
+        Seconds(0.2f + weapon.readyTime + 0.1f);
+        for (int frame = 0; frame < 120 && Weapons.switching; frame++) Step();
+        Assert.Same(weapon, Weapon);
+        Assert.False(Weapons.switching);
         return weapon;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
@@ -39,10 +40,10 @@ public static class PlayerTemplate
     public const string VisibleBodyName = "Visible Body";
 
     /// <summary>The player's body.</summary>
-    public const int PlayerLayer = 11;
+    public const int PlayerLayer = PhysicsLayers.Player;
     /// <summary>The player's other parts and the pickups, which the player's start-up keeps apart from it.</summary>
-    const int PlayerPartsLayer = 12;
-    const int PickupLayer = 8;
+    const int PlayerPartsLayer = PhysicsLayers.PlayerParts;
+    const int PickupLayer = PhysicsLayers.Pickup;
 
     /// <summary>What the movement's ground, head-room and lean tests hit: not the player, its parts, pickups or sensing volumes.</summary>
     public const int ClipMask = ~(1 << PlayerLayer | 1 << PlayerPartsLayer | 1 << PickupLayer | 1 << PhysicsWorld.IgnoreRaycastLayer);
@@ -92,7 +93,7 @@ public static class PlayerTemplate
         var cameraControl = cameraObj.AddComponent<CameraControl>();
         var cameraClips = cameraObj.AddComponent<ClipPlayer>();
         cameraClips.PlayAutomatically = false;
-        foreach (var clip in PlayerClips.Camera()) cameraClips.AddClip(clip);
+        foreach (var clip in PlayerClips.Camera().Concat(WeaponClips.Camera())) cameraClips.AddClip(clip);
 
         var weaponRoot = scene.CreateObject(WeaponRootName, cameraObj.Transform);
         var sway = weaponRoot.AddComponent<GunSway>();
@@ -166,6 +167,7 @@ public static class PlayerTemplate
         player.helpGuiObj = PlayerReadouts.Help;
         player.CrosshairGuiObj = PlayerReadouts.Crosshair;
         player.hitmarkerGuiObj = PlayerReadouts.Hitmarker;
+        player.ammoGuiObj = WeaponReadouts.Ammo;
         player.crosshairSize = 0.028f;
         player.aimingReticle = PlayerArt.AimingReticle;
         player.hitmarkerReticle = PlayerArt.HitmarkerReticle;
