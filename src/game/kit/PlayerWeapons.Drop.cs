@@ -73,13 +73,14 @@ public sealed partial class PlayerWeapons
     /// A copy of the pickup's model on a body of its own, thrown from below the eye with a random spin. The body keeps
     /// unit scale and the model hangs under it at the pickup's scale, so the collider is sized in metres.
     /// </summary>
-    SceneObject Throw(SceneObject pickup, float strength)
+    void Throw(SceneObject pickup, float strength)
     {
         var eye = mainCamTransform!;
         var player = playerObj!.Transform;
         var copy = Scene.CreateObject(pickup.Name, eye.Position + 0.25f * player.Forward - 0.25f * Vector3.UnitY);
         copy.Transform.Rotation = eye.Rotation;
-        copy.Layer = pickup.Layer;
+        // On the pickups' layer it lies where the player can reach it but never pushes the player's body.
+        copy.Layer = PhysicsLayers.Pickup;
         var collider = copy.AddComponent<BoxCollider>();
         if (CopyModel(pickup, copy) is { } bounds)
         {
@@ -88,12 +89,9 @@ public sealed partial class PlayerWeapons
         }
         var rigidBody = copy.AddComponent<RigidBody>();
         rigidBody.Mass = DroppedMass;
-        // It starts inside the player's body.
-        if (playerObj.GetComponent<Collider>() is { } body) Scene.Physics.IgnoreCollision(collider, body);
         rigidBody.AddForce(strength * player.Forward, ForceMode.Impulse);
         rigidBody.AddRelativeTorque(new Vector3(0f, RandomSign() * DropSpin, 0f), ForceMode.Impulse);
         rigidBody.AddRelativeTorque(new Vector3(RandomSign() * DropSpin, 0f, 0f), ForceMode.Impulse);
-        return copy;
     }
 
     float RandomSign() => Random.Value > 0.5f ? 1f : -1f;
@@ -105,7 +103,7 @@ public sealed partial class PlayerWeapons
         var scale = pickup.Transform.LossyScale;
         var model = Scene.CreateObject(ModelNode, copy.Transform);
         model.Transform.LocalScale = scale;
-        model.Layer = pickup.Layer;
+        model.Layer = PhysicsLayers.Pickup;
         var drawn = model.AddComponent<MeshRenderer>();
         drawn.Mesh = mesh;
         drawn.Material = renderer.Material;

@@ -258,6 +258,21 @@ public class WeaponSwitchingTests
     }
 
     [Fact]
+    public void A_remembered_choice_beyond_the_list_takes_the_pistol_instead()
+    {
+        var f = Holding("Laser", WeaponNames.MP5);
+        f.PressAndSettle(ControlNames.SelectWeapon[3]);
+
+        f.Weapons.WeaponIndex = 99;
+        f.Weapons.WeaponSelectionFunc();
+        f.S.Seconds(0.3f);
+
+        Assert.Equal(0, f.Weapons.WeaponIndex);
+        Assert.Equal(Pistol, f.Shown());
+        Assert.True(f.S.Log.Contains(ZombieHunt.Platform.LogLevel.Warning, "Laser"));
+    }
+
+    [Fact]
     public void The_weapons_second_sound_stands_still_while_time_does()
     {
         var f = new SwitchScene([], null, w =>
