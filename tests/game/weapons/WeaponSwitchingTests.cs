@@ -1,6 +1,7 @@
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
@@ -126,16 +127,19 @@ public class WeaponSwitchingTests
     {
         var f = new SwitchScene(WeaponNames.MP5, WeaponNames.AK47);
         var aim = f.S.Player.IronsightsComponent!;
+        var camera = f.S.Camera.SceneObject.GetComponent<ClipPlayer>()!;
 
         f.Weapons.SelectWeapon(MP5, false, false);
         Assert.Equal(MP5, f.Shown());
         Assert.False(f.Weapons.aSource!.IsPlaying);
+        Assert.False(camera.IsPlaying("CameraSwitch"));
         Assert.Equal(0f, aim.switchMove);
 
         f.S.Seconds(1.2f);
         f.Weapons.SelectWeapon(AK47, false, false);
         Assert.Equal(AK47, f.Shown());
         Assert.True(f.Weapons.aSource.IsPlaying);
+        Assert.True(camera.IsPlaying("CameraSwitch"));
         Assert.Equal(0f, aim.switchMove);
 
         f.S.Seconds(1f);
