@@ -134,6 +134,23 @@ public class GrenadeThrowTests
     }
 
     [Fact]
+    public void Without_the_grenade_the_throw_key_and_the_button_leave_the_weapon_keys_working()
+    {
+        var f = new SwitchScene([WeaponNames.MP5], p => p.SetString(PreferenceKeys.CurrentWeapon, WeaponNames.MP5)).Ready();
+
+        f.S.Hold(ControlNames.ThrowGrenade);
+        f.S.Seconds(0.5f);
+        f.S.Hold(ControlNames.ThrowGrenade, false);
+        f.Weapons.GrenadeFireDownFunc();
+        f.S.Seconds(0.5f);
+        Assert.False(f.Weapons.offhandThrowActive);
+        Assert.False(f.Weapons.pullGrenadeState);
+
+        f.PressAndSettle(ControlNames.SelectWeapon[1]);
+        Assert.Equal(Pistol, f.Shown());
+    }
+
+    [Fact]
     public void The_select_grenade_key_shows_the_grenade_for_a_second()
     {
         var f = WithGrenades();
