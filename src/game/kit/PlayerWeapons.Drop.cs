@@ -38,10 +38,11 @@ public sealed partial class PlayerWeapons
             if (ordered[i].haveWeapon && ordered[i].addsToTotalWeaps) totalWeapons++;
     }
 
-    /// <summary>At death the weapon in hand falls, once; the pistol stays with the player.</summary>
+    /// <summary>At death the weapon in hand falls, once; the pistol stays with the player, even from a throw.</summary>
     void DropAtDeath()
     {
         deadDropped = true;
+        pullGrenadeState = grenadeThrownState = offhandThrowActive = false;
         if (currentWeapon == 0 || CurrentWeaponBehaviorComponent is not { } inHand) return;
         inHand.droppable = true;
         if (inHand.muzzleFlash?.SceneObject.GetComponent<MeshRenderer>() is { } flash) flash.Enabled = false;

@@ -151,6 +151,21 @@ public class GrenadeThrowTests
     }
 
     [Fact]
+    public void Dying_during_a_throw_drops_the_grenade_and_leaves_the_pistol_in_hand()
+    {
+        var f = WithGrenades();
+
+        f.S.Hold(ControlNames.ThrowGrenade);
+        f.S.Seconds(0.3f);
+        f.S.Player.hitPoints = 0f;
+        f.S.Seconds(1.5f);
+
+        Assert.Equal(Pistol, f.Shown());
+        Assert.True(f[Pistol].haveWeapon);
+        Assert.False(f[Grenade].haveWeapon);
+    }
+
+    [Fact]
     public void The_select_grenade_key_shows_the_grenade_for_a_second()
     {
         var f = WithGrenades();
