@@ -43,6 +43,7 @@ public sealed partial class PlayerWeapons
     {
         deadDropped = true;
         pullGrenadeState = grenadeThrownState = offhandThrowActive = false;
+        if (buttonThrow) EndButtonThrow();
         if (currentWeapon == 0 || CurrentWeaponBehaviorComponent is not { } inHand) return;
         inHand.droppable = true;
         if (inHand.muzzleFlash?.SceneObject.GetComponent<MeshRenderer>() is { } flash) flash.Enabled = false;
