@@ -166,6 +166,23 @@ public class GrenadeThrowTests
     }
 
     [Fact]
+    public void A_spent_grenade_in_hand_can_always_be_put_away()
+    {
+        var f = WithGrenades();
+        f[Grenade].ammo = 0;
+
+        f.PressAndSettle(ControlNames.SelectWeapon[7]);
+        Assert.Equal(Grenade, f.Shown());
+        f.S.Seconds(1f);
+        for (int i = 0; i < 5; i++)
+        {
+            f.PressAndSettle(ControlNames.SelectWeapon[i % 2 == 0 ? 1 : 7]);
+            f.PressAndSettle(ControlNames.SelectWeapon[3]);
+            Assert.Equal(MP5, f.Shown());
+        }
+    }
+
+    [Fact]
     public void The_select_grenade_key_shows_the_grenade_for_a_second()
     {
         var f = WithGrenades();
