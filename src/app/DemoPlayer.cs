@@ -48,16 +48,14 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
     void PressPlay(MainMenue menu)
     {
         if (++menuFrames < MenuPause) return;
+        if (DemoClicks.AnswerConsent(engine, menu))
+        {
+            menuFrames = 0;
+            return;
+        }
         var panel = menu.MainPanel.ActiveInHierarchy ? menu.MainPanel : menu.LevelManagerPanel.ActiveInHierarchy ? menu.LevelManagerPanel : null;
-        if (panel is null || PlayButton(panel) is not { } play) return;
+        if (panel is null || DemoClicks.Find(panel, "Play") is not { } play) return;
         engine.Ui().Click(play);
         menuFrames = 0;
-    }
-
-    static Button? PlayButton(SceneObject panel)
-    {
-        var buttons = new List<Button>();
-        panel.GetComponentsInChildren(buttons);
-        return buttons.Find(b => b.SceneObject.Name == "Play" && b.SceneObject.ActiveInHierarchy);
     }
 }

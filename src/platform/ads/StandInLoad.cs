@@ -1,0 +1,67 @@
+namespace ZombieHunt.Platform.Ads;
+
+/// <summary>
+/// The load state every stand-in ad keeps: a load asked for, then filled or not after the load delay, then used up
+/// by one show. A load answered after the ad was destroyed, or after a newer load, is dropped. Thread-safe.
+/// </summary>
+internal sealed class StandInLoad(AdNetworks networks)
+{
+    public const string NoFill = "No fill: the network has no ad to give";
+    public const string CannotPlay = "The ad could not be played";
+
+    readonly object gate = new();
+    int generation;
+    bool loaded;
+    AdFill served;
+
+    public bool IsLoaded
+    {
+        get { lock (gate) return loaded; }
+    }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Asks for an ad; on the worker thread after the delay, <paramref name="filled"/> or <paramref name="failed"/> is raised.</summary>
+    public void Start(Action filled, Action<string> failed)
+    {
+        int mine;
+        lock (gate)
+        {
+            mine = ++generation;
+            loaded = false;
+        }
+        AdFill fill = networks.FillNow;
+        networks.AfterLoad(() =>
+        {
+            lock (gate)
+            {
+                if (IsDestroyed || mine != generation) return;
+                loaded = fill != AdFill.Empty;
+                served = fill;
+            }
+            if (fill == AdFill.Empty) failed(NoFill);
+            else filled();
+        });
+    }
+
+    /// <summary>Takes the loaded ad for a show: false when there is none; <paramref name="plays"/> false when it was served broken.</summary>
+    public bool TryUse(out bool plays)
+    {
+        lock (gate)
+        {
+            plays = served != AdFill.Fail;
+            if (!loaded || IsDestroyed) return false;
+            loaded = false;
+            return true;
+        }
+    }
+
+    public void Destroy()
+    {
+        lock (gate)
+        {
+            IsDestroyed = true;
+            loaded = false;
+        }
+    }
+}
