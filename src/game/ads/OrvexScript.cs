@@ -42,6 +42,9 @@ public sealed partial class OrvexScript
 
     public static OrvexScript Instance() => _instance ??= new OrvexScript();
 
+    /// <summary>Drops the adapter, as a new run starts without one.</summary>
+    internal static void Forget() => _instance = null;
+
     public void InitializeOrvex(string bannerUnitId, string interstitialUnitId, string rewardedVideoId, BannerSizeAndPosition bannerTy)
     {
         bannerId = bannerUnitId;

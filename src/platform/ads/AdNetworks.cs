@@ -46,8 +46,18 @@ public sealed class AdNetworks
     /// <summary>The screen if one has been made.</summary>
     public AdScreen? ScreenIfMade => screen is { IsDestroyed: false } ? screen : null;
 
-    /// <summary>Whether a load made now fills, fails on show, or finds nothing (also when offline).</summary>
-    internal AdFill FillNow => Engine.App.IsNetworkReachable ? Behaviour.Fill : AdFill.Empty;
+    /// <summary>The network whose full-screen ad went up last.</summary>
+    public AdNetwork? LastShown { get; internal set; }
+
+    /// <summary>Whether a load of <paramref name="network"/> made now fills, fails on show, or finds nothing (also when offline).</summary>
+    internal AdFill FillNow(AdNetwork network) => Engine.App.IsNetworkReachable ? Behaviour.FillOf(network) : AdFill.Empty;
+
+    /// <summary>Puts a full-screen ad of <paramref name="network"/> up on the placeholder screen.</summary>
+    internal void ShowFullScreen(AdNetwork network, bool rewarded, Action<bool> onEnded, Action? onClicked = null)
+    {
+        LastShown = network;
+        Screen.Show(rewarded, onEnded, onClicked);
+    }
 
     /// <summary>Runs <paramref name="work"/> on the main thread at the start of the next frame.</summary>
     internal void OnMainThread(Action work) => Engine.Post(work);

@@ -31,6 +31,7 @@ public sealed class AdScreen : Component
     Label houseLine = null!;
     Button close = null!;
     Button skip = null!;
+    Label skipCaption = null!;
     SceneObject notice = null!;
     Label noticeText = null!;
     Action<bool>? ended;
@@ -78,8 +79,8 @@ public sealed class AdScreen : Component
         var button = strip.AddComponent<Button>();
         button.Image = image;
         button.OnClick = onClick;
-        var (title, line) = NextHouseAdvert();
-        Text(strip, $"Ad: {title} - {line}", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, 18f, Accent);
+        var (title, _) = NextHouseAdvert();
+        Text(strip, $"Ad: {title}", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, 18f, Accent);
         strip.SetActive(false);
         return strip;
     }
@@ -98,7 +99,7 @@ public sealed class AdScreen : Component
         var (title, line) = NextHouseAdvert();
         houseTitle.Text = title;
         houseLine.Text = line;
-        skip.SceneObject.GetComponentInChildren<Label>()!.Text = rewarded ? "Skip (no reward)" : "Skip";
+        skipCaption.Text = rewarded ? "Skip (no reward)" : "Skip";
         close.SceneObject.SetActive(false);
         skip.SceneObject.SetActive(true);
         fullScreen.SetActive(true);
@@ -183,6 +184,7 @@ public sealed class AdScreen : Component
         houseLine = Text(card, "", new Vector2(0.5f), new Vector2(0.5f), new Vector2(-360f, 20f), new Vector2(360f, 80f), 28f, Color.White);
         close = AdButton(fullScreen, "Close", new Vector2(1f, 1f), new Vector2(-130f, -60f), Accent, () => End(true));
         skip = AdButton(fullScreen, "Skip", new Vector2(0f, 1f), new Vector2(150f, -60f), Card, () => End(false));
+        skipCaption = skip.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
         fullScreen.SetActive(false);
 
         notice = Scene.CreateObject("AdNotice", Transform);

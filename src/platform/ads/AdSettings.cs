@@ -88,18 +88,26 @@ public sealed class AdSettings
         return Refuse(key, value, $"a whole number from {min} to {max}", defaultValue);
     }
 
-    /// <summary>Sets the stand-ins' behaviour from the keys fill, loadDelay, videoSeconds, skip and rewardEvents.</summary>
+    /// <summary>
+    /// Sets the stand-ins' behaviour from the keys fill (and orvex.fill, vanta.fill, quillo.fill for one network),
+    /// loadDelay, videoSeconds, skip and rewardEvents.
+    /// </summary>
     public void ApplyTo(AdBehaviour behaviour)
     {
-        if (values.TryGetValue("fill", out var fill))
-        {
-            if (AdBehaviour.TryParseFill(fill, out var mode)) behaviour.Fill = mode;
-            else Refuse("fill", fill, "fill, empty or fail", 0);
-        }
+        if (FillSetting("fill") is { } all) behaviour.Fill = all;
+        foreach (var network in Enum.GetValues<AdNetwork>())
+            if (FillSetting(network.ToString().ToLowerInvariant() + ".fill") is { } one) behaviour.SetFill(network, one);
         behaviour.LoadDelaySeconds = Seconds("loadDelay", behaviour.LoadDelaySeconds, 60f);
         behaviour.VideoSeconds = Seconds("videoSeconds", behaviour.VideoSeconds, 120f);
         behaviour.PlayerSkips = Flag("skip", behaviour.PlayerSkips);
         behaviour.RewardEvents = Whole("rewardEvents", behaviour.RewardEvents, 0, 5);
+    }
+
+    AdFill? FillSetting(string key)
+    {
+        if (!values.TryGetValue(key, out var word)) return null;
+        if (AdBehaviour.TryParseFill(word, out var mode)) return mode;
+        return Refuse<AdFill?>(key, word, "fill, empty or fail", null);
     }
 
     /// <summary>Says that the setting's value is not what the key takes, and that the default stands.</summary>

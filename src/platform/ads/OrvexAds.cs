@@ -65,7 +65,7 @@ public sealed class BannerView
         UnitId = unitId;
         Size = size;
         Position = position;
-        load = new StandInLoad(networks);
+        load = new StandInLoad(networks, AdNetwork.Orvex);
         strip = networks.Screen.AddBanner(size, position, RaiseClickEvents);
     }
 
@@ -138,7 +138,7 @@ public sealed class InterstitialAd
     {
         this.networks = networks;
         UnitId = unitId;
-        load = new StandInLoad(networks);
+        load = new StandInLoad(networks, AdNetwork.Orvex);
     }
 
     public event Action? OnAdLoaded;
@@ -168,7 +168,7 @@ public sealed class InterstitialAd
         }
         showing = true;
         networks.Soon(() => OnAdOpening?.Invoke());
-        networks.Screen.Show(rewarded: false, _ =>
+        networks.ShowFullScreen(AdNetwork.Orvex, rewarded: false, _ =>
         {
             showing = false;
             if (!IsDestroyed) networks.Soon(() => OnAdClosed?.Invoke());
@@ -196,7 +196,7 @@ public sealed class RewardedAd
     {
         this.networks = networks;
         UnitId = unitId;
-        load = new StandInLoad(networks);
+        load = new StandInLoad(networks, AdNetwork.Orvex);
     }
 
     public event Action? OnAdLoaded;
@@ -224,7 +224,7 @@ public sealed class RewardedAd
             return;
         }
         networks.Soon(() => OnAdOpening?.Invoke());
-        networks.Screen.Show(rewarded: true, watched =>
+        networks.ShowFullScreen(AdNetwork.Orvex, rewarded: true, watched =>
         {
             for (int i = 0; watched && i < networks.Behaviour.RewardEvents; i++) networks.Soon(() => OnUserEarnedReward?.Invoke(StandInReward));
             networks.Soon(() => OnAdClosed?.Invoke());

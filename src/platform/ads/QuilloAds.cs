@@ -43,7 +43,7 @@ public sealed class QuilloInterstitial
     internal QuilloInterstitial(AdNetworks networks)
     {
         this.networks = networks;
-        load = new StandInLoad(networks);
+        load = new StandInLoad(networks, AdNetwork.Quillo);
     }
 
     public event Action? OnAdLoaded;
@@ -75,9 +75,9 @@ public sealed class QuilloInterstitial
         }
         networks.Soon(() => OnAdShown?.Invoke());
         bool rewarded = (loadedTypes & QuilloAdType.Rewarded) != 0;
-        networks.Screen.Show(rewarded, watched =>
+        networks.ShowFullScreen(AdNetwork.Quillo, rewarded, watched =>
         {
-            if (watched) networks.Soon(() => OnAdVideoCompleted?.Invoke());
+            for (int i = 0; watched && i < networks.Behaviour.RewardEvents; i++) networks.Soon(() => OnAdVideoCompleted?.Invoke());
             networks.Soon(() => OnAdClosed?.Invoke());
         }, () => networks.Soon(() => OnAdClicked?.Invoke()));
     }

@@ -4,7 +4,7 @@ namespace ZombieHunt.Platform.Ads;
 /// The load state every stand-in ad keeps: a load asked for, then filled or not after the load delay, then used up
 /// by one show. A load answered after the ad was destroyed, or after a newer load, is dropped. Thread-safe.
 /// </summary>
-internal sealed class StandInLoad(AdNetworks networks)
+internal sealed class StandInLoad(AdNetworks networks, AdNetwork network)
 {
     public const string NoFill = "No fill: the network has no ad to give";
     public const string CannotPlay = "The ad could not be played";
@@ -30,7 +30,7 @@ internal sealed class StandInLoad(AdNetworks networks)
             mine = ++generation;
             loaded = false;
         }
-        AdFill fill = networks.FillNow;
+        AdFill fill = networks.FillNow(network);
         networks.AfterLoad(() =>
         {
             lock (gate)

@@ -20,7 +20,7 @@ public sealed class VantaAds
     internal VantaAds(AdNetworks networks)
     {
         this.networks = networks;
-        load = new StandInLoad(networks);
+        load = new StandInLoad(networks, AdNetwork.Vanta);
     }
 
     public bool IsSupported => true;
@@ -48,9 +48,10 @@ public sealed class VantaAds
             if (IsInitialized && !load.IsLoaded) Load();
             return;
         }
-        networks.Screen.Show(rewarded: false, watched =>
+        networks.ShowFullScreen(AdNetwork.Vanta, rewarded: false, watched =>
         {
-            networks.Soon(() => resultCallback(watched ? ShowResult.Finished : ShowResult.Skipped));
+            int reports = watched ? networks.Behaviour.RewardEvents : 1;
+            for (int i = 0; i < reports; i++) networks.Soon(() => resultCallback(watched ? ShowResult.Finished : ShowResult.Skipped));
             Load();
         });
     }
