@@ -220,7 +220,7 @@ public sealed class RewardedAd
     {
         if (!load.TryUse(out bool plays) || !plays)
         {
-            networks.Soon(() => OnAdFailedToShow?.Invoke(StandInLoad.CannotPlay));
+            networks.Soon(() => OnAdFailedToShow?.Invoke(StandInMessages.CannotPlay));
             return;
         }
         networks.Soon(() => OnAdOpening?.Invoke());

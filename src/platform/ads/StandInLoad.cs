@@ -6,9 +6,6 @@ namespace ZombieHunt.Platform.Ads;
 /// </summary>
 internal sealed class StandInLoad(AdNetworks networks, AdNetwork network)
 {
-    public const string NoFill = "No fill: the network has no ad to give";
-    public const string CannotPlay = "The ad could not be played";
-
     readonly object gate = new();
     int generation;
     bool loaded;
@@ -39,7 +36,7 @@ internal sealed class StandInLoad(AdNetworks networks, AdNetwork network)
                 loaded = fill != AdFill.Empty;
                 served = fill;
             }
-            if (fill == AdFill.Empty) failed(NoFill);
+            if (fill == AdFill.Empty) failed(StandInMessages.NoFill);
             else filled();
         });
     }
