@@ -47,12 +47,8 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
 
     void PressPlay(MainMenue menu)
     {
-        if (++menuFrames < MenuPause) return;
-        if (DemoClicks.AnswerConsent(engine, menu))
-        {
-            menuFrames = 0;
-            return;
-        }
+        // The consent question of a first start is answered at once, so the presses keep their old frames.
+        if (DemoClicks.AnswerConsent(engine, menu) || ++menuFrames < MenuPause) return;
         var panel = menu.MainPanel.ActiveInHierarchy ? menu.MainPanel : menu.LevelManagerPanel.ActiveInHierarchy ? menu.LevelManagerPanel : null;
         if (panel is null || DemoClicks.Find(panel, "Play") is not { } play) return;
         engine.Ui().Click(play);

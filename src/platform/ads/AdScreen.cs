@@ -182,8 +182,8 @@ public sealed class AdScreen : Component
         Text(card, "From the makers of this game", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-360f, 30f), new Vector2(360f, 70f), 24f, Muted);
         houseTitle = Text(card, "", new Vector2(0.5f), new Vector2(0.5f), new Vector2(-360f, -80f), new Vector2(360f, 10f), 64f, Accent);
         houseLine = Text(card, "", new Vector2(0.5f), new Vector2(0.5f), new Vector2(-360f, 20f), new Vector2(360f, 80f), 28f, Color.White);
-        close = AdButton(fullScreen, "Close", new Vector2(1f, 1f), new Vector2(-130f, -60f), Accent, () => End(true));
-        skip = AdButton(fullScreen, "Skip", new Vector2(0f, 1f), new Vector2(150f, -60f), Card, () => End(false));
+        close = AdButton(fullScreen, "Close", new Vector2(1f, 1f), new Vector2(-150f, -60f), Accent, () => End(true));
+        skip = AdButton(fullScreen, "Skip", new Vector2(0f, 1f), new Vector2(170f, -60f), Card, () => End(false));
         skipCaption = skip.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
         fullScreen.SetActive(false);
 
@@ -199,7 +199,7 @@ public sealed class AdScreen : Component
     Button AdButton(SceneObject parent, string caption, Vector2 anchor, Vector2 offset, Color colour, Action onClick)
     {
         var obj = Scene.CreateObject(caption, parent.Transform);
-        var image = obj.AddComponent<Image>().Anchored(anchor, new Vector2(220f, 60f), offset);
+        var image = obj.AddComponent<Image>().Anchored(anchor, new Vector2(260f, 60f), offset);
         image.Color = colour;
         image.CornerRadius = 10f;
         var button = obj.AddComponent<Button>();
