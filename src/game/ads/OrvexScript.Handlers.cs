@@ -2,47 +2,31 @@ using ZombieHunt.Platform.Ads;
 
 namespace ZombieHunt.Game.Ads;
 
-// The network's events, each handed to the main thread, logged with its fixed line, and for a failed load retried
-// with back-off; an interstitial's close asks for the next one, a rewarded ad's reward pays.
+// The network's events, each handed to the main thread and logged with its fixed line. A failed load is tried
+// again with back-off; an interstitial's close asks for the next one; a rewarded ad's reward pays.
 public sealed partial class OrvexScript
 {
-    const string BannerRetryTask = "RetryOrvexBanner";
-    const string InterstitialRetryTask = "RetryOrvexInterstitial";
-    const string RewardedRetryTask = "RetryOrvexRewarded";
+    /// <summary>The log lines of one kind of ad; a failed load's line is followed by the network's message.</summary>
+    sealed record LogLines(string Loaded, string FailedToLoad, string Opened, string Closed);
+
+    static readonly LogLines BannerLines = new("HandleAdLoaded event received", "HandleFailedToReceiveAd event received with message: ",
+        "HandleAdOpened event received", "HandleAdClosed event received");
+    static readonly LogLines InterstitialLines = new("HandleInterstitialLoaded event received", "HandleInterstitialFailedToLoad event received with message: ",
+        "HandleInterstitialOpened event received", "HandleInterstitialClosed event received");
+    static readonly LogLines RewardedLines = new("HandleRewardedAdLoaded event received", "HandleRewardedAdFailedToLoad event received with message: ",
+        "HandleRewardedAdOpening event received", "HandleRewardedAdClosed event received");
 
     void AttachBannerHandlers(BannerView banner)
     {
-        banner.OnAdLoaded += Networks.MainThread(() =>
-        {
-            Log.Info("HandleAdLoaded event received");
-            if (banner == bannerView) bannerRetry.Succeeded();
-        });
-        banner.OnAdFailedToLoad += Networks.MainThread<string>(message =>
-        {
-            Log.Info("HandleFailedToReceiveAd event received with message: " + message);
-            Host.RetryLater(BannerRetryTask, bannerRetry, () => banner == bannerView, () => banner.LoadAd(CreateAdRequest()));
-        });
-        banner.OnAdOpening += Networks.MainThread(() => Log.Info("HandleAdOpened event received"));
-        banner.OnAdClosed += Networks.MainThread(() => Log.Info("HandleAdClosed event received"));
+        AttachCommonHandlers(banner, BannerLines, bannerRetry, "RetryOrvexBanner", () => banner == bannerView);
         banner.OnAdLeavingApplication += Networks.MainThread(() => Log.Info("HandleAdLeftApplication event received"));
     }
 
     void AttachInterstitialHandlers(InterstitialAd ad)
     {
-        ad.OnAdLoaded += Networks.MainThread(() =>
-        {
-            Log.Info("HandleInterstitialLoaded event received");
-            if (ad == interstitial) interstitialRetry.Succeeded();
-        });
-        ad.OnAdFailedToLoad += Networks.MainThread<string>(message =>
-        {
-            Log.Info("HandleInterstitialFailedToLoad event received with message: " + message);
-            Host.RetryLater(InterstitialRetryTask, interstitialRetry, () => ad == interstitial, () => ad.LoadAd(CreateAdRequest()));
-        });
-        ad.OnAdOpening += Networks.MainThread(() => Log.Info("HandleInterstitialOpened event received"));
+        AttachCommonHandlers(ad, InterstitialLines, interstitialRetry, "RetryOrvexInterstitial", () => ad == interstitial);
         ad.OnAdClosed += Networks.MainThread(() =>
         {
-            Log.Info("HandleInterstitialClosed event received");
             if (ad == interstitial) RequestInterstitial();
         });
         ad.OnAdLeavingApplication += Networks.MainThread(() => Log.Info("HandleInterstitialLeftApplication event received"));
@@ -50,23 +34,12 @@ public sealed partial class OrvexScript
 
     void AttachRewardedHandlers(RewardedAd ad)
     {
-        ad.OnAdLoaded += Networks.MainThread(() =>
-        {
-            Log.Info("HandleRewardedAdLoaded event received");
-            if (ad == rewardedAd) rewardedRetry.Succeeded();
-        });
-        ad.OnAdFailedToLoad += Networks.MainThread<string>(message =>
-        {
-            Log.Info("HandleRewardedAdFailedToLoad event received with message: " + message);
-            Host.RetryLater(RewardedRetryTask, rewardedRetry, () => ad == rewardedAd, () => ad.LoadAd(CreateAdRequest()));
-        });
-        ad.OnAdOpening += Networks.MainThread(() => Log.Info("HandleRewardedAdOpening event received"));
+        AttachCommonHandlers(ad, RewardedLines, rewardedRetry, "RetryOrvexRewarded", () => ad == rewardedAd);
         ad.OnAdFailedToShow += Networks.MainThread<string>(message =>
         {
             Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
             Host.TellPlayer(Host.VideoFailedNotice);
         });
-        ad.OnAdClosed += Networks.MainThread(() => Log.Info("HandleRewardedAdClosed event received"));
         ad.OnUserEarnedReward += Networks.MainThread<AdReward>(reward => HandleRewardedAdRewarded(ad, reward));
     }
 
@@ -75,5 +48,22 @@ public sealed partial class OrvexScript
     {
         Log.Info($"HandleRewardedAdRewarded event received for {reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)} {reward.Type}");
         Host.PayReward(ad);
+    }
+
+    /// <summary>The loading, opening and closing lines, and the retry of a failed load while <paramref name="isCurrent"/>.</summary>
+    void AttachCommonHandlers(OrvexAd ad, LogLines lines, LoadRetry retry, string retryTask, Func<bool> isCurrent)
+    {
+        ad.OnAdLoaded += Networks.MainThread(() =>
+        {
+            Log.Info(lines.Loaded);
+            if (isCurrent()) retry.Succeeded();
+        });
+        ad.OnAdFailedToLoad += Networks.MainThread<string>(message =>
+        {
+            Log.Info(lines.FailedToLoad + message);
+            Host.RetryLater(retryTask, retry, isCurrent, () => ad.LoadAd(CreateAdRequest()));
+        });
+        ad.OnAdOpening += Networks.MainThread(() => Log.Info(lines.Opened));
+        ad.OnAdClosed += Networks.MainThread(() => Log.Info(lines.Closed));
     }
 }

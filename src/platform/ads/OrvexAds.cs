@@ -51,47 +51,69 @@ public sealed record AdRequest
 /// <summary>The reward the network reports for a rewarded ad watched to the end.</summary>
 public readonly record struct AdReward(string Type, double Amount);
 
-/// <summary>A banner strip; shown once loaded unless hidden.</summary>
-public sealed class BannerView
+/// <summary>
+/// What every ad of the first network has: its unit, one load at a time, and the events of loading, opening and
+/// closing, raised on the networks' worker thread.
+/// </summary>
+public abstract class OrvexAd
 {
-    readonly AdNetworks networks;
-    readonly StandInLoad load;
-    readonly SceneObject strip;
-    bool hidden;
+    private protected readonly AdNetworks networks;
+    private protected readonly StandInLoad load;
 
-    internal BannerView(AdNetworks networks, string unitId, AdSize size, AdPosition position)
+    private protected OrvexAd(AdNetworks networks, string unitId)
     {
         this.networks = networks;
         UnitId = unitId;
-        Size = size;
-        Position = position;
         load = new StandInLoad(networks, AdNetwork.Orvex);
-        strip = networks.Screen.AddBanner(size, position, RaiseClickEvents);
     }
 
     public event Action? OnAdLoaded;
     public event Action<string>? OnAdFailedToLoad;
     public event Action? OnAdOpening;
     public event Action? OnAdClosed;
-    public event Action? OnAdLeavingApplication;
 
     public string UnitId { get; }
-    public AdSize Size { get; }
-    public AdPosition Position { get; }
     public bool IsDestroyed => load.IsDestroyed;
 
-    /// <summary>Loaded, not hidden and not destroyed: on screen.</summary>
-    public bool IsVisible => !strip.IsDestroyed && strip.ActiveSelf;
+    public bool IsLoaded() => load.IsLoaded;
 
     public void LoadAd(AdRequest request)
     {
         networks.Orvex.LastRequest = request;
         load.Start(() =>
         {
-            networks.OnMainThread(ShowIfLoaded);
+            Loaded();
             OnAdLoaded?.Invoke();
         }, message => OnAdFailedToLoad?.Invoke(message));
     }
+
+    /// <summary>Runs on the worker thread when a load fills, before the loaded event.</summary>
+    private protected virtual void Loaded() { }
+
+    private protected void RaiseOpening() => networks.Soon(() => OnAdOpening?.Invoke());
+    private protected void RaiseClosed() => networks.Soon(() => OnAdClosed?.Invoke());
+}
+
+/// <summary>A banner strip; shown once loaded unless hidden.</summary>
+public sealed class BannerView : OrvexAd
+{
+    readonly SceneObject strip;
+    bool hidden;
+
+    internal BannerView(AdNetworks networks, string unitId, AdSize size, AdPosition position) : base(networks, unitId)
+    {
+        Size = size;
+        Position = position;
+        strip = networks.Screen.AddBanner(size, position, RaiseClickEvents);
+    }
+
+    public event Action? OnAdLeavingApplication;
+
+    public AdSize Size { get; }
+    public AdPosition Position { get; }
+
+    /// <summary>Loaded, not hidden and not destroyed: on screen.</summary>
+    public bool IsVisible => !strip.IsDestroyed && strip.ActiveSelf;
 
     public void Show()
     {
@@ -113,12 +135,14 @@ public sealed class BannerView
         strip.Scene.Destroy(strip);
     }
 
+    private protected override void Loaded() => networks.OnMainThread(ShowIfLoaded);
+
     // A banner a person clicks opens the advertiser's page; the stand-in opens nothing, but says it would have.
     void RaiseClickEvents()
     {
-        networks.Soon(() => OnAdOpening?.Invoke());
+        RaiseOpening();
         networks.Soon(() => OnAdLeavingApplication?.Invoke());
-        networks.Soon(() => OnAdClosed?.Invoke());
+        RaiseClosed();
     }
 
     void ShowIfLoaded()
@@ -128,50 +152,28 @@ public sealed class BannerView
 }
 
 /// <summary>A full-screen ad shown between moments of play.</summary>
-public sealed class InterstitialAd
+public sealed class InterstitialAd : OrvexAd
 {
-    readonly AdNetworks networks;
-    readonly StandInLoad load;
     bool showing;
 
-    internal InterstitialAd(AdNetworks networks, string unitId)
-    {
-        this.networks = networks;
-        UnitId = unitId;
-        load = new StandInLoad(networks, AdNetwork.Orvex);
-    }
+    internal InterstitialAd(AdNetworks networks, string unitId) : base(networks, unitId) { }
 
-    public event Action? OnAdLoaded;
-    public event Action<string>? OnAdFailedToLoad;
-    public event Action? OnAdOpening;
-    public event Action? OnAdClosed;
     public event Action? OnAdLeavingApplication;
-
-    public string UnitId { get; }
-    public bool IsDestroyed => load.IsDestroyed;
-
-    public void LoadAd(AdRequest request)
-    {
-        networks.Orvex.LastRequest = request;
-        load.Start(() => OnAdLoaded?.Invoke(), message => OnAdFailedToLoad?.Invoke(message));
-    }
-
-    public bool IsLoaded() => load.IsLoaded;
 
     public void Show()
     {
         if (!load.TryUse(out bool plays)) return;
         if (!plays)
         {
-            networks.Soon(() => OnAdClosed?.Invoke());
+            RaiseClosed();
             return;
         }
         showing = true;
-        networks.Soon(() => OnAdOpening?.Invoke());
+        RaiseOpening();
         networks.ShowFullScreen(AdNetwork.Orvex, rewarded: false, _ =>
         {
             showing = false;
-            if (!IsDestroyed) networks.Soon(() => OnAdClosed?.Invoke());
+            if (!IsDestroyed) RaiseClosed();
         }, () => networks.Soon(() => OnAdLeavingApplication?.Invoke()));
     }
 
@@ -184,37 +186,15 @@ public sealed class InterstitialAd
 }
 
 /// <summary>A full-screen ad that rewards the player for watching it to the end.</summary>
-public sealed class RewardedAd
+public sealed class RewardedAd : OrvexAd
 {
     /// <summary>What the stand-in reports as the reward; the game decides what a watched ad is worth.</summary>
     public static readonly AdReward StandInReward = new("coins", 10);
 
-    readonly AdNetworks networks;
-    readonly StandInLoad load;
+    internal RewardedAd(AdNetworks networks, string unitId) : base(networks, unitId) { }
 
-    internal RewardedAd(AdNetworks networks, string unitId)
-    {
-        this.networks = networks;
-        UnitId = unitId;
-        load = new StandInLoad(networks, AdNetwork.Orvex);
-    }
-
-    public event Action? OnAdLoaded;
-    public event Action<string>? OnAdFailedToLoad;
-    public event Action? OnAdOpening;
     public event Action<string>? OnAdFailedToShow;
-    public event Action? OnAdClosed;
     public event Action<AdReward>? OnUserEarnedReward;
-
-    public string UnitId { get; }
-
-    public void LoadAd(AdRequest request)
-    {
-        networks.Orvex.LastRequest = request;
-        load.Start(() => OnAdLoaded?.Invoke(), message => OnAdFailedToLoad?.Invoke(message));
-    }
-
-    public bool IsLoaded() => load.IsLoaded;
 
     public void Show()
     {
@@ -223,11 +203,11 @@ public sealed class RewardedAd
             networks.Soon(() => OnAdFailedToShow?.Invoke(StandInMessages.CannotPlay));
             return;
         }
-        networks.Soon(() => OnAdOpening?.Invoke());
+        RaiseOpening();
         networks.ShowFullScreen(AdNetwork.Orvex, rewarded: true, watched =>
         {
             for (int i = 0; watched && i < networks.Behaviour.RewardEvents; i++) networks.Soon(() => OnUserEarnedReward?.Invoke(StandInReward));
-            networks.Soon(() => OnAdClosed?.Invoke());
+            RaiseClosed();
         });
     }
 }
