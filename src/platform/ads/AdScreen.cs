@@ -192,6 +192,7 @@ public sealed class AdScreen : Component
         box.Color = BannerColour;
         box.CornerRadius = 12f;
         box.Order = 2;
+        box.BlocksPointer = false;
         noticeText = Text(notice, "", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, 24f, Color.White);
         notice.SetActive(false);
     }
