@@ -39,6 +39,7 @@ public sealed partial class AdsManager : Component
     public string VideoFailedNotice = "";
 
     RewardPayer payer = null!;
+    readonly Dictionary<string, GameTask> retries = new();
 
     /// <summary>The registered manager, or null when no scene has made one.</summary>
     public static AdsManager? Instance => IsLive(_instance) ? _instance : null;
@@ -101,12 +102,14 @@ public sealed partial class AdsManager : Component
         if (text.Length > 0) Networks.Screen.Notice(text);
     }
 
-    /// <summary>Tries a failed load again after the next wait of <paramref name="retry"/>, unless the ad was replaced meanwhile.</summary>
+    /// <summary>
+    /// Tries a failed load again after the next wait of <paramref name="retry"/>, unless the ad was replaced
+    /// meanwhile. Failures reported while a retry is already waiting (one per type of a multi-type load) wait with it.
+    /// </summary>
     internal void RetryLater(string name, LoadRetry retry, Func<bool> stillCurrent, Action load)
     {
-        if (!stillCurrent()) return;
-        StopTask(name);
-        StartTask(LoadAfter(retry.NextDelay(), stillCurrent, load), name);
+        if (!stillCurrent() || retries.TryGetValue(name, out var waiting) && !waiting.IsFinished) return;
+        retries[name] = StartTask(LoadAfter(retry.NextDelay(), stillCurrent, load), name);
     }
 
     static IEnumerator LoadAfter(float seconds, Func<bool> stillCurrent, Action load)

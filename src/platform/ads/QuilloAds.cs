@@ -56,9 +56,11 @@ public sealed class QuilloInterstitial
     /// <summary>The tag of the latest show.</summary>
     public string? ShownTag { get; private set; }
 
+    /// <summary>Adds <paramref name="type"/> to what the object loads; one answer comes for the types asked for while a load is under way.</summary>
     public void Load(QuilloAdType type)
     {
         loadedTypes |= type;
+        if (load.IsPending) return;
         load.Start(() => OnAdLoaded?.Invoke(), message => OnAdLoadingFailed?.Invoke(message));
     }
 

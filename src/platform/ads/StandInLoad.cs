@@ -9,6 +9,7 @@ internal sealed class StandInLoad(AdNetworks networks, AdNetwork network)
     readonly object gate = new();
     int generation;
     bool loaded;
+    bool pending;
     AdFill served;
 
     public bool IsLoaded
@@ -18,6 +19,12 @@ internal sealed class StandInLoad(AdNetworks networks, AdNetwork network)
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>A load has been asked for and not answered yet.</summary>
+    public bool IsPending
+    {
+        get { lock (gate) return pending; }
+    }
+
     /// <summary>Asks for an ad; on the worker thread after the delay, <paramref name="filled"/> or <paramref name="failed"/> is raised.</summary>
     public void Start(Action filled, Action<string> failed)
     {
@@ -26,6 +33,7 @@ internal sealed class StandInLoad(AdNetworks networks, AdNetwork network)
         {
             mine = ++generation;
             loaded = false;
+            pending = true;
         }
         AdFill fill = networks.FillNow(network);
         networks.AfterLoad(() =>
@@ -33,6 +41,7 @@ internal sealed class StandInLoad(AdNetworks networks, AdNetwork network)
             lock (gate)
             {
                 if (IsDestroyed || mine != generation) return;
+                pending = false;
                 loaded = fill != AdFill.Empty;
                 served = fill;
             }

@@ -149,6 +149,23 @@ public class AdLifecycleTests
     }
 
     [Fact]
+    public void The_third_networks_preload_is_tried_again_too_once_it_fails()
+    {
+        using var ads = new AdsScene(b => b.SetFill(AdNetwork.Quillo, AdFill.Empty)).Loaded();
+        const string failed = "Vanta::RaiseAdLoadingFailed " + StandInMessages.NoFill;
+        // Answered at once, each of the five types may fail before the next is asked for.
+        int failures = ads.Count(failed);
+        Assert.InRange(failures, 1, 5);
+
+        ads.Networks.Behaviour.SetFill(AdNetwork.Quillo, AdFill.Fill);
+        for (int i = 0; i < 24; i++) ads.Engine.Frame(0.25f);
+        ads.Settle();
+
+        Assert.True(ads.Manager.QuilloAllAds!.IsReady());
+        Assert.Equal(failures, ads.Count(failed));
+    }
+
+    [Fact]
     public void The_waits_between_tries_double_from_5_seconds_to_at_most_a_minute_and_start_over_after_a_fill()
     {
         var retry = new LoadRetry();
