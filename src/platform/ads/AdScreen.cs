@@ -107,6 +107,8 @@ public sealed class AdScreen : Component
         resumeVolume = Engine.Audio.MasterVolume;
         Time.TimeScale = 0f;
         Engine.Audio.MasterVolume = resumeVolume * DuckedVolume;
+        // Nothing under the ad keeps the keyboard focus; Enter closes the ad once it may.
+        Engine.Ui().Focus(null);
         UpdateCountdown();
     }
 
@@ -146,6 +148,7 @@ public sealed class AdScreen : Component
         shownSeconds = left;
         countdown.Text = left > 0 ? $"Ad ends in {left.ToString(CultureInfo.InvariantCulture)} s" : "Thanks for watching";
         close.SceneObject.SetActive(left == 0);
+        if (left == 0) Engine.Ui().Focus(close);
     }
 
     void End(bool toTheEnd)

@@ -3,6 +3,7 @@ using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
+using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Ads;
 
@@ -136,6 +137,27 @@ public class RewardTests
         ads.WatchToEnd();
         Assert.Equal(1f, ads.Engine.Time.TimeScale);
         Assert.Equal(volume, ads.Engine.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void The_keyboard_cannot_press_the_menu_under_an_ad_and_Enter_closes_it_once_it_may()
+    {
+        using var ads = Only(AdNetwork.Orvex).Loaded();
+        var ui = ads.Engine.Ui();
+        ui.Focus(ads.Menu.ButtonOn("MainPanel", "Play"));
+
+        ads.Menu.Menu.ShowRewardedVideo();
+        ads.Until(() => ads.Screen.IsShowing, "the video");
+        ui.Navigate(NavCommand.Submit);
+        ads.Menu.Step();
+        Assert.True(ads.Menu.Object("MainPanel").ActiveSelf);
+        Assert.True(ads.Screen.IsShowing);
+
+        ads.Until(() => ads.Screen.CloseButton.SceneObject.ActiveInHierarchy, "the close button");
+        ui.Navigate(NavCommand.Submit);
+        ads.Settle();
+        Assert.False(ads.Screen.IsShowing);
+        Assert.Equal(300, ads.Coins);
     }
 
     /// <summary>Only <paramref name="network"/> has videos to give.</summary>
