@@ -3,6 +3,7 @@ using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Weapons;
@@ -25,9 +26,6 @@ public static class LevelScene
 
     /// <summary>Temporary audio objects for sounds played at a point; enough for a burst of landings and impacts.</summary>
     const int TempAudioObjects = 16;
-
-    /// <summary>The pool entries after the audio one, kept in the weapons' order until their objects are made.</summary>
-    const int WeaponEntries = WeaponPoolEntries.Arrow;
 
     static readonly Template TempAudio = new("Temp Audio", scene =>
     {
@@ -66,7 +64,7 @@ public static class LevelScene
     /// </summary>
     public static FPSPlayer AddPlayer(Scene scene, Vector3 position, Quaternion rotation)
     {
-        var pool = Pool(scene);
+        Pool(scene);
         var sounds = LevelAudio(scene);
         PlayerHud.Build(scene);
         var touch = TouchLayout.Create(scene);
@@ -75,16 +73,15 @@ public static class LevelScene
         player.SoundMusicAudioSource = sounds;
         player.SoundMusicAudioClip = [MenuSounds.Click];
         player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;
-        pool.FPSWalkerCapsule = player.GetComponent<CapsuleCollider>();
+        prefab.GetComponentInChildren<PlayerWeapons>()!.GrenadeCounterText = WeaponReadouts.GrenadeCounter(scene);
         return player;
     }
 
-    static TovObjectPool Pool(Scene scene)
+    static void Pool(Scene scene)
     {
         var pool = scene.CreateObject("Object Pool").AddComponent<TovObjectPool>();
         pool.objRegistry.Add(new MultiDimensionalPool { prefab = TempAudio, poolSize = TempAudioObjects });
-        for (int entry = 1; entry <= WeaponEntries; entry++) pool.objRegistry.Add(new MultiDimensionalPool());
-        return pool;
+        pool.objRegistry.AddRange(WeaponPool.Entries());
     }
 
     /// <summary>[0] the level's music, [1] the interface sounds.</summary>

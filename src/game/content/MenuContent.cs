@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.Game.Content;
@@ -8,20 +9,11 @@ public static class MenuContent
 {
     public const int LevelCount = 10;
 
-    /// <summary>Price in coins per weapon, in weapon order; the starting pistol is free.</summary>
-    public static readonly int[] WeaponPrices = [0, 600, 900, 1400, 1800, 2600, 800];
+    /// <summary>Price in coins per weapon, in weapon order, from the weapons' store cards.</summary>
+    public static readonly int[] WeaponPrices = [.. WeaponConfigs.Sold.Select(w => w.Store!.Price)];
 
     /// <summary>Per weapon, the store's bars as fractions of full: bullets, ammunition, speed.</summary>
-    public static readonly Vector3[] WeaponInfoValues =
-    [
-        new(0.30f, 0.35f, 0.55f),
-        new(0.20f, 0.40f, 0.30f),
-        new(0.60f, 0.65f, 0.90f),
-        new(0.70f, 0.70f, 0.75f),
-        new(0.65f, 0.75f, 0.85f),
-        new(0.15f, 0.30f, 0.25f),
-        new(0.10f, 0.20f, 0.40f),
-    ];
+    public static readonly Vector3[] WeaponInfoValues = [.. WeaponConfigs.Sold.Select(w => w.Store!.Bars)];
 
     /// <summary>The game's own store page (rate button) and its maker's page (more-games button).</summary>
     public const string RateUsUrl = "https://zombiehunt.example/store";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;

@@ -45,6 +45,19 @@ public sealed partial class FPSRigidBodyWalker
         cancelSprint = true;
     }
 
+    /// <summary>
+    /// A reload pressed in a sprint that allows none ends the sprint when the weapon could reload, then starts the
+    /// reload. Read each frame, where the press is seen, rather than in the physics step that may miss it.
+    /// </summary>
+    void ReloadEndsSprint(InputControl input)
+    {
+        if (!sprintActive || sprintReload || !input.reloadPress || WeaponBehaviorComponent is not { } weapon) return;
+        if (!weapon.CanReload()) return;
+        sprintActive = false;
+        cancelSprint = true;
+        weapon.CheckForReload();
+    }
+
     bool SprintCancelled(InputControl input)
     {
         var weapon = WeaponBehaviorComponent;

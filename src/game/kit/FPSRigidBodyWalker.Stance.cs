@@ -26,6 +26,7 @@ public sealed partial class FPSRigidBodyWalker
         NoteCrouchRisen(position);
         MovingAndFriction();
         JumpAndLanding(input);
+        ReloadEndsSprint(input);
     }
 
     void MeasureHeadRoom(Vector3 position)

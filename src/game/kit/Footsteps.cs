@@ -6,9 +6,8 @@ using ZombieHunt.Platform.Terrain;
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>
-/// Plays one step sound per head-bob cycle, chosen by what the player does and the surface underfoot; holds the
-/// landing clips the movement controller plays. This file holds the state; the steps live in the other
-/// Footsteps.*.cs files.
+/// The step and landing clips of the player, by surface and by what the player does; the movement controller plays
+/// the landing clips from here. The class holds fields only.
 /// </summary>
 public sealed partial class Footsteps : Component
 {

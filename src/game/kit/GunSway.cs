@@ -6,9 +6,8 @@ using ZombieHunt.Platform;
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>
-/// Turns the weapon root to the camera rig with a bob wobble, lean and recoil roll, and makes the weapon trail quick
-/// turns through the aim component's <c>side</c> and <c>raise</c>. This file holds the state; the sway lives in the
-/// other GunSway.*.cs files.
+/// The settings and state of the weapon root's sway: its links to the camera rig and player, the sway amounts and
+/// the per-stance limits. The class holds fields only.
 /// </summary>
 public sealed partial class GunSway : Component
 {

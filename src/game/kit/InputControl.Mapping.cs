@@ -77,11 +77,15 @@ public sealed partial class InputControl
         lookY = input.GetAxisRaw(ControlNames.MouseY) + AccelerateInput(lookInput.Y);
     }
 
-    /// <summary>The trigger follows the fire control only while neither the assist nor the grenade button owns it.</summary>
+    /// <summary>
+    /// The trigger follows the fire control only while neither the assist nor the grenade button owns it; the
+    /// player's own pull is kept for the assist, which adds to it.
+    /// </summary>
     void ReadTrigger(TouchControls input)
     {
+        playerFireHold = WeaponName != GrenadePickup && (input.GetAxisRaw(ControlNames.XboxRTrigger) > 0.1f || input.GetButton(ControlNames.Fire));
         if (AssistHasTrigger || WeaponName == GrenadePickup) return;
-        fireHold = input.GetAxisRaw(ControlNames.XboxRTrigger) > 0.1f || input.GetButton(ControlNames.Fire);
+        fireHold = playerFireHold;
     }
 
     void ReadPad(TouchControls input)
@@ -145,7 +149,8 @@ public sealed partial class InputControl
         usePressUp = input.GetButtonUp(ControlNames.Use);
         toggleCameraHold = input.GetButton(ControlNames.ToggleCamera);
         toggleCameraDown = input.GetButtonDown(ControlNames.ToggleCamera);
-        grenadeHold = input.GetButton(ControlNames.ThrowGrenade);
+        // The level's grenade button holds a throw the way the throw key does.
+        grenadeHold = input.GetButton(ControlNames.ThrowGrenade) || PlayerWeaponsComponent is { grenadeButtonHold: true };
         meleePress = input.GetButtonDown(ControlNames.MeleeAttack);
         flashlightPress = input.GetButtonDown(ControlNames.ToggleFlashlight);
         holsterPress = input.GetButtonDown(ControlNames.HolsterWeapon);

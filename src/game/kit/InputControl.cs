@@ -16,6 +16,8 @@ public sealed partial class InputControl : Component
 
     /// <summary>The trigger is held; left to the automatic firing assist and the grenade button when they are in charge.</summary>
     public bool fireHold;
+    /// <summary>The player's own pull of the trigger this frame, whoever owns <see cref="fireHold"/>.</summary>
+    public bool playerFireHold;
     public bool firePress;
     public bool reloadPress;
     public bool fireModePress;

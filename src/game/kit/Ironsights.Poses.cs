@@ -112,7 +112,8 @@ public sealed partial class Ironsights
         if (!(player.zoomed || (player.canBackstab && !w.shooting))) return false;
         // Alive means at least one hit point, as everywhere else.
         if (player.hitPoints < 1f || reloading || gunAnimTime >= 0.35f) return false;
-        if (weapons is not null && (now <= weapons.switchTime + w.readyTime || weapons.currentWeapon == 0)) return false;
+        // Empty hands have no sights; weapon 0 is the pistol, which aims like any gun.
+        if (w.unarmed || (weapons is not null && now <= weapons.switchTime + w.readyTime)) return false;
         if (now <= w.reloadLastStartTime + w.reloadLastTime) return false;
         if (!w.zoomIsBlock || player.canBackstab) return true;
         return w.shootFromBlock || now - w.shootStartTime >= w.fireRate;
@@ -221,7 +222,7 @@ public sealed partial class Ironsights
     {
         if (aSource is not { } source || clip is null) return;
         source.Clip = clip;
-        source.Volume = 1f;
+        source.Volume = FPSPlayerComponent?.EffectsVolume ?? 1f;
         source.Pitch = Time.TimeScale;
         source.Play();
     }

@@ -4,12 +4,14 @@ using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Rendering;
+using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>
 /// The weapon switcher on the weapon holder: the weapons in a fixed order, the one in hand, and the changes between
-/// them. This file holds the state; the switching lives in the other PlayerWeapons.*.cs files.
+/// them. Weapon 0 is the pistol, carried for the whole level. This file holds the state; start-up, selection, the
+/// frame's input, drops and the game's own operations (saved weapon, grant, grenade button) have a file each.
 /// </summary>
 public sealed partial class PlayerWeapons : Component
 {
@@ -95,6 +97,14 @@ public sealed partial class PlayerWeapons : Component
     public bool offhandThrowActive;
     /// <summary>The current grenade.</summary>
     public WeaponBehavior? GrenadeWeaponBehaviorComponent;
+    /// <summary>The weapon last chosen by name (the saved weapon) or restored after a grenade-button throw.</summary>
+    public int WeaponIndex = 1;
+    /// <summary>The weapon to return to after a grenade-button throw: the one in hand at the touch.</summary>
+    public int CurrentWeaponIndex = 1;
+    /// <summary>Shows the grenades left; optional.</summary>
+    public Label? GrenadeCounterText;
+    /// <summary>The grenade button holds its throw; the input reads it as the throw key held.</summary>
+    public bool grenadeButtonHold;
     // Settings read by the spent-shell component.
     public float shellParentTime = 0.5f;
     public float shellDzParentTime = 0.1f;

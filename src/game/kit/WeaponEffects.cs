@@ -3,8 +3,8 @@ using ZombieHunt.Platform;
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>
-/// Impact effects and bullet marks of shots, on the weapon holder. The player only fetches it at start; weapons and
-/// explosives read it. Its state and behaviour live in the other WeaponEffects.*.cs files.
+/// The weapon holder's component for impact effects and bullet marks; the player and the weapons keep a link to it.
+/// The class is empty.
 /// </summary>
 public sealed partial class WeaponEffects : Component
 {

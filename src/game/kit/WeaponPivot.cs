@@ -7,9 +7,8 @@ using ZombieHunt.Platform.Animation;
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>
-/// Turns the weapon about a pivot point: back to centre in free mode, inside a box of angles in dead-zone aiming,
-/// ahead of the look in sway-leading mode; plays the pivot's step animation. This file holds the state; the
-/// turning lives in the other WeaponPivot.*.cs files.
+/// The settings and state of the weapon's pivot: the modes (free, dead-zone aiming, sway-leading), the box of
+/// angles, the speeds and the links the pivot turns with. The class holds fields only.
 /// </summary>
 public sealed partial class WeaponPivot : Component
 {

@@ -51,6 +51,12 @@ public sealed class SavedValues(PreferenceStore store, Log log)
         return defaultValue;
     }
 
+    /// <summary>
+    /// The volume of every in-level effect sound: the music setting with the menu's default, so a fresh install
+    /// hears its effects and a damaged value falls back with its one warning.
+    /// </summary>
+    public float EffectsVolume() => ReadFloat(PreferenceKeys.MusicValue, PreferenceKeys.DefaultVolume, 0f, 1f);
+
     /// <summary>A finite float in [min, max].</summary>
     public float ReadFloat(string key, float defaultValue, float min = float.MinValue, float max = float.MaxValue)
     {

@@ -38,7 +38,7 @@ public sealed partial class FPSPlayer
         {
             if (!bullettimefxstate)
             {
-                if (enterBulletTimeFx is not null) otherfx.PlayOneShot(enterBulletTimeFx, 1f);
+                PlayEffect(enterBulletTimeFx);
                 bullettimefxstate = true;
             }
             Time.TimeScale = KitMath.MoveTowards(scale, bulletTimeSpeed, glide);

@@ -43,7 +43,8 @@ public sealed partial class FPSPlayer
             return;
         }
         hitMarkerState = false;
-        if (marker is not null) marker.Enabled = false;
+        // The firing assist shows the marker, silently, for as long as its ray rests on a target.
+        if (marker is not null) marker.Enabled = automaticFiringTarget;
     }
 
     /// <summary>The aiming reticle (true), or the pickup texture chosen for what lies under the crosshair (false).</summary>
@@ -84,6 +85,7 @@ public sealed partial class FPSPlayer
         float now = Time.Time;
         bool wanted = CameraControlComponent is { thirdPersonActive: true }
             || !IronsightsComponent!.reloading && (!zoomed || dzAiming && !weapon.zoomIsBlock || weapon.showZoomedCrosshair);
+        wanted &= !automaticFiringTarget;
         if (wanted)
         {
             bool reloadOver = weapon.bulletsToReload == weapon.bulletsPerClip || weapon.reloadLastStartTime + weapon.reloadLastTime < now;

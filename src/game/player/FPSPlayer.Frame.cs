@@ -25,15 +25,11 @@ public sealed partial class FPSPlayer
         ThirstStep();
         AimState(input, PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent);
         CrosshairAndHitmarker();
-        UseAndTargeting();
         pickUpBtnState = !input.useHold;
     }
 
     /// <summary>Crosshair layout, hit marker, then crosshair visibility and colour; filled in by the crosshair's own file.</summary>
     partial void CrosshairAndHitmarker();
-
-    /// <summary>The use button and the targeting ray; filled in by the use file.</summary>
-    partial void UseAndTargeting();
 
     void KeepSensitivityInRange()
     {

@@ -10,9 +10,6 @@ namespace ZombieHunt.Game.Player;
 // gives it back when it is closed.
 public sealed partial class FPSPlayer
 {
-    /// <summary>The operation of the weapon switcher that equips the weapon saved under "CurrentWeapon".</summary>
-    const string WeaponSelection = "WeaponSelectionFunc";
-
     static readonly Color ChosenWeaponTint = new(0f, 1f, 1f);
 
     public void PauseFunc()
@@ -60,7 +57,7 @@ public sealed partial class FPSPlayer
         MuteMusic(false);
         VaultPanel?.SetActive(false);
         Time.TimeScale = 1f;
-        PlayerWeaponsComponent?.SceneObject.SendMessage(WeaponSelection);
+        PlayerWeaponsComponent?.WeaponSelectionFunc();
     }
 
     /// <summary>A weapon not owned was chosen in the armoury: offer the store.</summary>

@@ -17,6 +17,25 @@ public sealed partial class FPSPlayer : IReportable
         fields["playerHunger"] = Math.Round(hungerPoints, 3);
         fields["playerThirst"] = Math.Round(thirstPoints, 3);
         fields["playerStance"] = Stance;
+        ReportWeapons(fields);
+    }
+
+    /// <summary>The weapon in hand with its rounds, and the shots and hits of every weapon carried this run.</summary>
+    void ReportWeapons(IDictionary<string, object?> fields)
+    {
+        var weapons = PlayerWeaponsComponent;
+        var inHand = weapons?.CurrentWeaponBehaviorComponent;
+        fields["weaponInHand"] = inHand?.SceneObject.Name;
+        fields["weaponMagazine"] = inHand?.bulletsLeft;
+        fields["weaponReserve"] = inHand?.ammo;
+        int shots = 0, hits = 0;
+        foreach (var weapon in weapons?.weaponBehaviors ?? [])
+        {
+            shots += weapon.shotsFired;
+            hits += weapon.hitsLanded;
+        }
+        fields["shotsFired"] = shots;
+        fields["hits"] = hits;
     }
 
     /// <summary>How the player holds itself: "standing", "crouching", "prone", "climbing", "swimming" or "dead".</summary>

@@ -19,7 +19,7 @@ public sealed partial class FPSPlayer
     /// The volume of the player's and the weapons' effect sounds: the music setting, read with the menu's default so
     /// that a fresh install hears its effects.
     /// </summary>
-    public float EffectsVolume => saved.ReadFloat(PreferenceKeys.MusicValue, PreferenceKeys.DefaultVolume, 0f, 1f);
+    public float EffectsVolume => saved.EffectsVolume();
 
     /// <summary>Plays an effect once on the player's first source at the effects volume; a missing clip plays nothing.</summary>
     void PlayEffect(AudioClip? clip)

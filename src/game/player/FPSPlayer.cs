@@ -122,6 +122,8 @@ public sealed partial class FPSPlayer : Component
     public float hitTime = -10f;
     /// <summary>The hit marker has been shown for the current hit.</summary>
     public bool hitMarkerState;
+    /// <summary>The automatic firing assist's ray rests on a target: the marker shows in place of the crosshair.</summary>
+    public bool automaticFiringTarget;
     public AudioClip? hitMarker;
 
     // Vitals.

@@ -12,7 +12,7 @@ namespace ZombieHunt.Game.Weapons;
 /// <summary>
 /// One weapon under the player's weapon holder. A pistol, shotgun, rifle, grenade, bow or melee weapon differs only
 /// in these field values, which the level content supplies. Fields marked internal are set by the weapon's own code.
-/// This file holds the state; the behaviour lives in the other WeaponBehavior.*.cs files.
+/// This file holds the fields; each WeaponBehavior.*.cs file holds one step of the weapon's behaviour.
 /// </summary>
 public sealed partial class WeaponBehavior : Component
 {
@@ -53,6 +53,8 @@ public sealed partial class WeaponBehavior : Component
     public bool thirdpersonState;
     /// <summary>Internal; local position of <see cref="weaponMesh"/> at start-up.</summary>
     public Vector3 weaponMeshInitalPos;
+    /// <summary>Local rotation of <see cref="weaponMesh"/> at start-up, the rest pose the roll turns from.</summary>
+    Quaternion modelRestRotation = Quaternion.Identity;
     /// <summary>This object's own clips (sprint poses "RifleSprinting", "PistolSprinting").</summary>
     public ClipPlayer? AnimationComponent;
     /// <summary>The model's clips ("Fire", "Ready", "Reload", "Neutral", melee swings).</summary>
@@ -130,8 +132,8 @@ public sealed partial class WeaponBehavior : Component
     public bool isOffhandThrow;
     /// <summary>Game clock at which the weapon was last drawn.</summary>
     public float startTime;
-    /// <summary>Internal; pitch of the last shot sound.</summary>
-    public float firePitch;
+    /// <summary>Internal; pitch of the last shot sound; 1 until the first shot, since a source at pitch 0 stalls.</summary>
+    public float firePitch = 1f;
     /// <summary>Internal; the trigger is up; an empty click consumes it.</summary>
     public bool cantFireState;
     /// <summary>Internal; the under-water click has played.</summary>

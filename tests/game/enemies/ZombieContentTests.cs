@@ -189,7 +189,7 @@ public class PopulatedLevelTests(PopulatedLevelFixture level) : IClassFixture<Po
         Assert.True(level.Engine.Scene.Physics.GetIgnoreLayerCollision(ZombieBody.CharacterLayer, ZombieBody.CharacterLayer));
         var surface = level.Engine.Scene.FindComponent<NavSurface>()!;
         Assert.Equal(0, surface.Settings.LayerMask & (1 << ZombieBody.CharacterLayer));
-        Assert.Equal(0, surface.Settings.LayerMask & (1 << 11));
+        Assert.Equal(0, surface.Settings.LayerMask & PhysicsLayers.Bit(PhysicsLayers.Player));
 
         var zombies = PopulatedLevelFixture.ZombiesIn(level.World.AllLevels[PopulatedLevelFixture.Level]);
         Assert.All(zombies, z => Assert.True(z.ZombieAgent!.IsOnGrid, z.SceneObject.Name));

@@ -27,7 +27,7 @@ public sealed class ZombieScene
         ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
         Scene.CreateObject("Navigation").AddComponent<NavSurface>().Settings = new NavSettings { LayerMask = ~ZombieSpawner.NotLevelGeometry };
         Player = Scene.CreateObject(CharacterDamage.PlayerObjectName, playerAt);
-        Player.Layer = 11;
+        Player.Layer = PhysicsLayers.Player;
         Bites = Player.AddComponent<BiteLog>();
         FPSPlayer = Player.AddComponent<FPSPlayer>();
         FPSPlayer.Enabled = false;

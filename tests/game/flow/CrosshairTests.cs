@@ -148,7 +148,9 @@ public sealed class CrosshairTests
         var wall = eye.Position + eye.Forward * 10f + eye.Right * 3f;
         f.Scene.CreateObject("Wall", wall).AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 0.2f);
         player.raycastCrosshair = true;
-        player.WeaponBehaviorComponent!.weaponLookDirection = Vector3.Normalize(wall - eye.Position);
+        // The weapon would publish its own aim each frame; here the direction is the test's.
+        player.WeaponBehaviorComponent!.Enabled = false;
+        player.WeaponBehaviorComponent.weaponLookDirection = Vector3.Normalize(wall - eye.Position);
 
         f.Step(2);
 

@@ -57,7 +57,7 @@ public class IronsightsTests
     [Theory]
     [InlineData("reloading")]
     [InlineData("just switched")]
-    [InlineData("weapon 0")]
+    [InlineData("empty hands")]
     [InlineData("last reload insertion")]
     [InlineData("under one hit point")]
     [InlineData("sprint clip past a third")]
@@ -73,7 +73,7 @@ public class IronsightsTests
         {
             case "reloading": aim.reloading = true; break;
             case "just switched": weapons.switchTime = now; rig.Weapon!.readyTime = 0.6f; break;
-            case "weapon 0": weapons.currentWeapon = 0; break;
+            case "empty hands": rig.Weapon!.unarmed = true; break;
             case "last reload insertion": rig.Weapon!.reloadLastStartTime = now; rig.Weapon.reloadLastTime = 1.2f; break;
             case "under one hit point": rig.FPSPlayer.hitPoints = 0.5f; break;
             case "sprint clip past a third": HoldSprintClip(rig, aim, 0.5f); break;

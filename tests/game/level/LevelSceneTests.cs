@@ -101,7 +101,7 @@ public class LevelSceneTests(LevelSceneFixture level) : IClassFixture<LevelScene
         Assert.True(barrels.Count >= 10, $"only {barrels.Count} barrels");
         foreach (var barrel in barrels)
         {
-            Assert.Equal(0, barrel.Layer);
+            Assert.Equal(PhysicsLayers.Default, barrel.Layer);
             Assert.Equal(LevelMarkers.Metal, barrel.Tag);
             Assert.NotNull(barrel.GetComponent<Collider>());
             Assert.NotNull(barrel.GetComponent<MeshRenderer>());

@@ -68,18 +68,23 @@ public class SavedSettingsTests
     }
 
     [Theory]
-    [InlineData(WeaponNames.MP5, 2)]
-    [InlineData(WeaponNames.Sniper, 5)]
-    [InlineData("Laser", 0)]
-    public void The_saved_weapon_is_in_hand(string saved, int index)
+    [InlineData(WeaponNames.MP5, true, 2)]
+    [InlineData(WeaponNames.Sniper, true, 5)]
+    [InlineData(WeaponNames.Sniper, false, 0)]
+    [InlineData("Laser", true, 0)]
+    public void The_saved_weapon_is_in_hand_when_it_is_owned(string saved, bool owned, int index)
     {
-        var s = new PlayerScene(saved: prefs => prefs.SetString(PreferenceKeys.CurrentWeapon, saved));
+        var s = new PlayerScene(saved: prefs =>
+        {
+            prefs.SetString(PreferenceKeys.CurrentWeapon, saved);
+            if (owned) prefs.SetInt(saved, 1);
+        });
         var weapons = s.Player.GetComponent<Ironsights>()!.weaponObj!.GetComponent<PlayerWeapons>()!;
 
         Assert.Equal(index, weapons.currentWeapon);
         Assert.True(weapons.weaponOrder[index].ActiveSelf);
         Assert.Single(weapons.weaponOrder, w => w.ActiveSelf);
         Assert.Same(weapons.weaponBehaviors[index], s.Player.WeaponBehaviorComponent);
-        Assert.Equal(index == 0 && saved != WeaponNames.M1911, s.Log.Contains(LogLevel.Warning, PreferenceKeys.CurrentWeapon));
+        Assert.Equal(WeaponNames.IndexOf(saved) < 0, s.Log.Contains(LogLevel.Warning, PreferenceKeys.CurrentWeapon));
     }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
 
@@ -64,6 +65,8 @@ public class WeaponConfigTests
         { "Frag Grenade", c => c with { PickupName = "Grenade" }, "Pickup_" },
         { "MP5", c => c with { Look = c.Look with { Length = 0f } }, "length" },
         { "Shotgun", c => Change(c, w => throw new InvalidOperationException("no such clip")), "no such clip" },
+        { "AK47", c => c with { Index = 2 }, "index 2" },
+        { "Sniper", c => c with { Store = null }, "store card" },
     };
 
     [Theory]

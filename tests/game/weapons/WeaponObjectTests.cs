@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
@@ -37,10 +38,16 @@ public class WeaponObjectTests
             var renderer = anim.Find("Mesh")!.SceneObject.GetComponent<MeshRenderer>()!;
             Assert.True(Vector3.Distance(renderer.WorldBounds.Center, anim.Position) < 1e-4f, $"{config.Name}: the model's middle is off its node");
             Assert.Equal(config.Look.Length, renderer.WorldBounds.Size.Z, 3);
-            Assert.Equal("Muzzle", w.muzzleFlash!.SceneObject.Name);
+            // A gun's shots leave through its flash; a thrown or released weapon has no flash, its shots start at the muzzle node.
+            var muzzle = w.projectilePoolIndex > 0 ? w.shotOrigin : w.muzzleFlash;
+            Assert.Equal("Muzzle", muzzle!.SceneObject.Name);
+            Assert.Equal(w.projectilePoolIndex > 0, w.muzzleFlash is null && w.muzzleLightObj is null);
+            if (w.muzzleLightObj is { } light) Assert.False(light.GetComponent<Light>()!.Enabled, $"{config.Name}: the muzzle light is on before a shot");
+            Assert.All(new[] { w.fireSnd, w.reloadSnd, w.reloadLastSnd, w.noammoSnd, w.readySnd, w.meleeSnd }, clip => Assert.NotNull(clip));
+            Assert.Equal(w.fireOnRelease, w.pullSnd is not null);
             Assert.Same(w.shellEjectPosition, w.shellEjectPositionZoom);
             var clips = w.weaponMesh.GetComponent<ClipPlayer>()!;
-            foreach (var clip in new[] { "Fire", "Ready", "Reload", "Neutral", "Pull" }) Assert.True(clips.HasClip(clip), $"{config.Name} lacks {clip}");
+            foreach (var clip in new[] { "Fire", "Ready", "Reload", "Neutral", "Pull", "Melee", "MeleeSwingLeft", "MeleeSwingRight" }) Assert.True(clips.HasClip(clip), $"{config.Name} lacks {clip}");
             var poses = weapons[i].GetComponent<ClipPlayer>()!;
             Assert.True(poses.HasClip("RifleSprinting") && poses.HasClip("PistolSprinting"), config.Name);
         }

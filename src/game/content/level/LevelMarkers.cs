@@ -1,3 +1,6 @@
+using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Weapons;
+
 namespace ZombieHunt.Game.Content.Level;
 
 /// <summary>The tags and layers the level's objects carry; hits, footsteps and the kit read them.</summary>
@@ -8,20 +11,20 @@ public static class LevelMarkers
     public const string Wood = "Wood";
     public const string Glass = "Glass";
     public const string Stone = "Stone";
-    public const string Water = "Water";
+    public const string Water = WeaponTargets.WaterTag;
 
-    public const string ExplosiveBarrel = "ExplosiveBarrel";
+    public const string ExplosiveBarrel = WeaponTargets.ExplosiveBarrel;
     public const string Ladder = "Ladder";
     public const string ZombieSpawn = "ZombieSpawn";
 
     /// <summary>Solid world geometry and explosive props.</summary>
-    public const int DefaultLayer = 0;
+    public const int DefaultLayer = PhysicsLayers.Default;
     /// <summary>Props that break when shot (crates).</summary>
-    public const int BreakableLayer = 1;
+    public const int BreakableLayer = PhysicsLayers.Breakable;
     /// <summary>Volumes that only sense (ladders, the map's rim): outside the default ray-cast layers.</summary>
-    public const int IgnoreRaycastLayer = 2;
+    public const int IgnoreRaycastLayer = PhysicsLayers.IgnoreRaycast;
     /// <summary>Water volumes: triggers, so a shot's mask can take them in or leave them out.</summary>
-    public const int WaterLayer = 4;
+    public const int WaterLayer = PhysicsLayers.Water;
 
     /// <summary>The terrain's texture layers by index, for the footsteps' surface lists.</summary>
     public const int GrassTerrainLayer = 0, DirtTerrainLayer = 1, RockTerrainLayer = 2, RoadTerrainLayer = 3, DryGrassTerrainLayer = 4;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
@@ -26,7 +27,7 @@ namespace ZombieHunt.Game.Content.Player;
 ///             "Weapon Holder"  moved by the aim component; holds the weapon objects
 ///   "Visible Body"         VisibleBody: the player's own body, seen when looking down
 /// </code>
-/// The weapon saved under "CurrentWeapon" is in hand; the others wait, inactive, for the weapon switcher.
+/// The weapons wait, inactive, for the weapon switcher, which takes the saved one in hand when it starts.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -39,10 +40,10 @@ public static class PlayerTemplate
     public const string VisibleBodyName = "Visible Body";
 
     /// <summary>The player's body.</summary>
-    public const int PlayerLayer = 11;
+    public const int PlayerLayer = PhysicsLayers.Player;
     /// <summary>The player's other parts and the pickups, which the player's start-up keeps apart from it.</summary>
-    const int PlayerPartsLayer = 12;
-    const int PickupLayer = 8;
+    const int PlayerPartsLayer = PhysicsLayers.PlayerParts;
+    const int PickupLayer = PhysicsLayers.Pickup;
 
     /// <summary>What the movement's ground, head-room and lean tests hit: not the player, its parts, pickups or sensing volumes.</summary>
     public const int ClipMask = ~(1 << PlayerLayer | 1 << PlayerPartsLayer | 1 << PickupLayer | 1 << PhysicsWorld.IgnoreRaycastLayer);
@@ -92,12 +93,14 @@ public static class PlayerTemplate
         var cameraControl = cameraObj.AddComponent<CameraControl>();
         var cameraClips = cameraObj.AddComponent<ClipPlayer>();
         cameraClips.PlayAutomatically = false;
-        foreach (var clip in PlayerClips.Camera()) cameraClips.AddClip(clip);
+        foreach (var clip in PlayerClips.Camera().Concat(WeaponClips.Camera())) cameraClips.AddClip(clip);
 
         var weaponRoot = scene.CreateObject(WeaponRootName, cameraObj.Transform);
         var sway = weaponRoot.AddComponent<GunSway>();
         var weapons = weaponRoot.AddComponent<PlayerWeapons>();
         weaponRoot.AddComponent<WeaponEffects>();
+        // The weapons' shot, other and second shot sources, in that order.
+        for (int i = 0; i < 3; i++) weaponRoot.AddComponent<AudioSource>();
         var pivotPoint = scene.CreateObject("Pivot Point", new Vector3(0f, -0.25f, -0.15f), weaponRoot.Transform);
         var pivotObj = scene.CreateObject("Weapon Pivot", weaponRoot.Transform);
         var pivot = pivotObj.AddComponent<WeaponPivot>();
@@ -131,13 +134,24 @@ public static class PlayerTemplate
         aim.gun = holder.Transform;
         weapons.playerObj = playerObj;
         weapons.cameraObj = rig;
-        weapons.weaponOrder = weaponObjects[..WeaponNames.Count];
-        weapons.weaponBehaviors = Array.ConvertAll(weaponObjects, w => w.GetComponent<WeaponBehavior>()!);
+        SetUpWeapons(weapons, weaponObjects);
         input.PlayerWeaponsComponent = weapons;
         input.AutomaticFiringRaycastStartPoint = cameraObj;
         SetUpPlayer(player, rig, pivot);
-        HoldSavedWeapon(scene, player, weapons, aim, input);
         return root;
+    }
+
+    /// <summary>
+    /// The store's weapons in their order, then the bow; the pistol is the weapon that is never dropped. The switcher
+    /// takes the saved weapon in hand when it starts.
+    /// </summary>
+    static void SetUpWeapons(PlayerWeapons weapons, SceneObject[] weaponObjects)
+    {
+        weapons.weaponOrder = weaponObjects;
+        weapons.weaponBehaviors = Array.ConvertAll(weaponObjects, w => w.GetComponent<WeaponBehavior>()!);
+        weapons.grenadeOrder = [weaponObjects[WeaponNames.IndexOf(WeaponNames.FragGrenade)]];
+        weapons.backupWeapon = 0;
+        weapons.changesnd = SwitchSound.Clip;
     }
 
     /// <summary>The player's scene values: its read-outs, textures, sounds and needs.</summary>
@@ -153,6 +167,7 @@ public static class PlayerTemplate
         player.helpGuiObj = PlayerReadouts.Help;
         player.CrosshairGuiObj = PlayerReadouts.Crosshair;
         player.hitmarkerGuiObj = PlayerReadouts.Hitmarker;
+        player.ammoGuiObj = WeaponReadouts.Ammo;
         player.crosshairSize = 0.028f;
         player.aimingReticle = PlayerArt.AimingReticle;
         player.hitmarkerReticle = PlayerArt.HitmarkerReticle;
@@ -176,29 +191,5 @@ public static class PlayerTemplate
         player.enterBulletTimeFx = PlayerSounds.EnterBulletTime;
         player.exitBulletTimeFx = PlayerSounds.ExitBulletTime;
         player.hitMarker = PlayerSounds.HitMarker;
-    }
-
-    /// <summary>
-    /// Puts the weapon saved under "CurrentWeapon" in hand (the pistol when the saved name is no weapon), until the
-    /// weapon switcher takes over the choice.
-    /// </summary>
-    static void HoldSavedWeapon(Scene scene, FPSPlayer player, PlayerWeapons weapons, Ironsights aim, InputControl input)
-    {
-        string saved = new SavedValues(scene.Engine.Prefs, scene.Engine.Log).ReadText(PreferenceKeys.CurrentWeapon, WeaponNames.M1911);
-        int index = WeaponNames.IndexOf(saved);
-        if (index < 0)
-        {
-            scene.Engine.Log.Warning($"Saved value '{PreferenceKeys.CurrentWeapon}' names no weapon (\"{saved}\"); the {WeaponNames.M1911} is in hand.");
-            index = 0;
-        }
-        var weaponObj = weapons.weaponOrder[index];
-        var weapon = weapons.weaponBehaviors[index];
-        weaponObj.SetActive(true);
-        weapons.currentWeapon = index;
-        weapons.CurrentWeaponBehaviorComponent = weapon;
-        player.WeaponBehaviorComponent = weapon;
-        aim.gunObj = weaponObj;
-        aim.WeaponBehaviorComponent = weapon;
-        input.CurrentWeapon = weapon.weaponDropObj;
     }
 }

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Weapons;
 using System.Numerics;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
@@ -15,8 +16,8 @@ namespace ZombieHunt.Game.Content.Zombies;
 /// </summary>
 public static class ZombieBody
 {
-    public const string FleshTag = "Flesh";
-    public const int CharacterLayer = 13;
+    public const string FleshTag = WeaponTargets.FleshTag;
+    public const int CharacterLayer = PhysicsLayers.Characters;
 
     public const float HeadMultiplier = 2.5f;
     public const float TorsoMultiplier = 1f;

@@ -16,7 +16,7 @@ namespace ZombieHunt.Game.Content.Zombies;
 public static class ZombieSpawner
 {
     /// <summary>Layers the navigation bake leaves out: the characters (13) and the player's body (11).</summary>
-    public const int NotLevelGeometry = (1 << ZombieBody.CharacterLayer) | (1 << 11);
+    public const int NotLevelGeometry = 1 << ZombieBody.CharacterLayer | 1 << PhysicsLayers.Player;
 
     /// <summary>Share of zombies that start idle and that start eating; the rest patrol.</summary>
     const double IdleShare = 0.3, EatingShare = 0.3;

@@ -9,8 +9,7 @@ public static class PlayAudioAtPos
     const int AudioEntry = 0;
 
     /// <summary>
-    /// Plays at <paramref name="vol"/> times the effects volume ("MusicValue", 1 when never set), as the other effect
-    /// sounds do. A reused audio object's earlier timer is stopped so it cannot cut the new sound short.
+    /// Plays at <paramref name="vol"/> times the effects volume, read as every other effect sound reads it. A reused audio object's earlier timer is stopped so it cannot cut the new sound short.
     /// </summary>
     public static AudioSource PlayClipAt(AudioClip clip, Vector3 pos, float vol, float blend, float pitch, float minDist, float maxDist)
     {
@@ -22,7 +21,7 @@ public static class PlayAudioAtPos
         source.SpatialBlend = blend;
         source.MinDistance = minDist;
         source.MaxDistance = maxDist;
-        source.Volume = vol * pool.Engine.Prefs.GetFloat("MusicValue", 1f);
+        source.Volume = vol * pool.EffectsVolume;
         source.Pitch = pitch;
         source.Play();
         timer.StopTask(nameof(TempAudioTimer.DeactivateTimer));

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Menu;
 using System.Numerics;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
@@ -13,12 +14,17 @@ public sealed class TovObjectPool : Component
     public static TovObjectPool? instance;
 
     public List<MultiDimensionalPool> objRegistry = new();
-    /// <summary>The player's body collider; found at start when the scene did not set it.</summary>
+    /// <summary>
+    /// The player's body collider: unless the scene names one, the one on the player the main camera follows, found at
+    /// start, so the objects of any scene keep out of the player's way without the scene wiring it.
+    /// </summary>
     public Collider? FPSWalkerCapsule;
     public Transform? myTransform;
 
-    /// <summary>How the pool finds the player's body when the scene did not name it.</summary>
-    public static Func<Scene, Collider?>? FindPlayerBody;
+    SavedValues? saved;
+
+    /// <summary>The volume setting that the sounds played through the pool follow.</summary>
+    public float EffectsVolume => (saved ??= new SavedValues(Engine.Prefs, Log)).EffectsVolume();
 
     protected override void Awake() => instance = this;
 
@@ -29,7 +35,7 @@ public sealed class TovObjectPool : Component
 
     protected override void Start()
     {
-        FPSWalkerCapsule ??= FindPlayerBody?.Invoke(Scene);
+        FPSWalkerCapsule ??= CameraControl.FindPlayer(Scene)?.GetComponent<Collider>();
         myTransform = Transform;
         foreach (var entry in objRegistry)
         {
@@ -50,6 +56,10 @@ public sealed class TovObjectPool : Component
         obj.Transform.SetParent(myTransform, keepWorldPose: true);
         return obj;
     }
+
+    /// <summary>Whether the entry exists and made objects to hand out.</summary>
+    public bool HasObjects(int objRegIndex) =>
+        objRegIndex >= 0 && objRegIndex < objRegistry.Count && objRegistry[objRegIndex].pooledObjs.Count > 0;
 
     /// <summary>Hands out the entry's next object, active, at the given place.</summary>
     public SceneObject SpawnPooledObj(int objRegIndex, Vector3 spawnPosition, Quaternion spawnRotation)

@@ -19,7 +19,7 @@ namespace ZombieHunt.Game.Tests.Kit.Movement;
 /// </summary>
 public sealed class WalkerScene
 {
-    public const int PlayerLayer = 11;
+    public const int PlayerLayer = PhysicsLayers.Player;
     /// <summary>Everything but the player's own body.</summary>
     public const int ClipMask = ~(1 << PlayerLayer);
 

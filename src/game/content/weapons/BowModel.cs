@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Platform.Rendering;
 
-namespace ZombieHunt.Game.Content;
+namespace ZombieHunt.Game.Content.Weapons;
 
 /// <summary>
 /// The bow, low-poly, in the same frame as the store's weapon models: the arrow points along +X and the grip sits at

@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
 
-namespace ZombieHunt.Game.Content;
+namespace ZombieHunt.Game.Content.Weapons;
 
 /// <summary>A weapon table that cannot make a working level; the message names every weapon at fault.</summary>
 public sealed class WeaponConfigException(IReadOnlyList<string> problems)
@@ -27,10 +27,12 @@ public static class WeaponConfigCheck
             if (!configs.Any(c => c.Name == name)) problems.Add($"Weapon '{name}' has no configuration.");
         var names = new HashSet<string>(StringComparer.Ordinal);
         var pickups = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var config in configs)
+        for (int place = 0; place < configs.Count; place++)
         {
+            var config = configs[place];
             void Fault(string what) => problems.Add($"Weapon '{config.Name}': {what}");
             if (!names.Add(config.Name)) Fault("is configured twice.");
+            CheckPlace(config, place, Fault);
             if (!config.PickupName.StartsWith("Pickup_", StringComparison.Ordinal)) Fault($"pickup name '{config.PickupName}' must start with \"Pickup_\".");
             if (!pickups.Add(config.PickupName)) Fault($"pickup name '{config.PickupName}' is used by another weapon.");
             CheckLook(config.Look, Fault);
@@ -48,6 +50,17 @@ public static class WeaponConfigCheck
             CheckValues(w, Fault);
         }
         return problems;
+    }
+
+    /// <summary>A store weapon sits at its index of the weapon order and has a store card; any other weapon follows them.</summary>
+    static void CheckPlace(WeaponConfig config, int place, Action<string> fault)
+    {
+        if (config.Index != place) fault($"its index {config.Index} is not its place {place} in the table.");
+        int named = WeaponNames.IndexOf(config.Name);
+        if (named >= 0 && named != place) fault($"stands at {place} but is weapon {named} of the store's order.");
+        if (named < 0 && place < WeaponNames.Count) fault($"stands at {place}, a place of the store's weapons.");
+        if (named >= 0 && config.Store is null) fault("is sold in the store but has no store card.");
+        if (named < 0 && config.Store is not null) fault("has a store card but is not one of the store's weapons.");
     }
 
     static void CheckLook(WeaponLook look, Action<string> fault)

@@ -2,7 +2,7 @@ using System.Numerics;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Rendering;
 
-namespace ZombieHunt.Game.Content;
+namespace ZombieHunt.Game.Content.Weapons;
 
 /// <summary>
 /// The store's low-poly weapon models, one mesh each, at display size (about a metre for a rifle), the muzzle along
@@ -26,20 +26,16 @@ public static class WeaponDisplayModels
     /// <summary>The model of weapon <paramref name="weapon"/> (0..6, in weapon order).</summary>
     public static Mesh Build(int weapon)
     {
+        if (weapon < 0 || weapon >= WeaponNames.Count) throw new ArgumentOutOfRangeException(nameof(weapon), $"There is no weapon {weapon}.");
+        return WeaponConfigs.All[weapon].Look.Mesh();
+    }
+
+    /// <summary>A model made of <paramref name="parts"/>, its middle at the origin, at <paramref name="scale"/> times its size.</summary>
+    public static Mesh Make(string name, Action<ModelBuilder> parts, float scale = 1f)
+    {
         var model = new ModelBuilder();
-        switch (weapon)
-        {
-            case 0: Pistol(model); break;
-            case 1: Shotgun(model); break;
-            case 2: SubmachineGun(model); break;
-            case 3: AssaultRifle(model); break;
-            case 4: Carbine(model); break;
-            case 5: SniperRifle(model); break;
-            case 6: Grenade(model); break;
-            default: throw new ArgumentOutOfRangeException(nameof(weapon), $"There is no weapon {weapon}.");
-        }
-        // The grenade is shown larger than life so it does not look lost on the stand.
-        return Centred(model.Build(WeaponNames.All[weapon], flatShaded: true), weapon == 6 ? 1.6f : 1f);
+        parts(model);
+        return Centred(model.Build(name, flatShaded: true), scale);
     }
 
     // The stand turns a model about its own middle, so the middle goes to the origin.
@@ -51,7 +47,7 @@ public static class WeaponDisplayModels
         return new Mesh(mesh.Name, vertices, mesh.Normals, mesh.Uvs, mesh.Triangles, mesh.Colors);
     }
 
-    static void Pistol(ModelBuilder m)
+    public static void Pistol(ModelBuilder m)
     {
         m.Block(new(0.60f, 0.10f, 0.085f), new(0f, 0.12f, 0f), Steel);
         for (int i = 0; i < 4; i++) m.Block(new(0.012f, 0.104f, 0.089f), new(-0.26f + i * 0.03f, 0.12f, 0f), Gunmetal);
@@ -65,7 +61,7 @@ public static class WeaponDisplayModels
         m.Block(new(0.02f, 0.025f, 0.02f), new(0.27f, 0.18f, 0f), Black);
     }
 
-    static void Shotgun(ModelBuilder m)
+    public static void Shotgun(ModelBuilder m)
     {
         m.Rod(0.032f, 0.78f, new(0.32f, 0.09f, 0f), Blued);
         m.Rod(0.026f, 0.62f, new(0.24f, 0.025f, 0f), Gunmetal);
@@ -79,7 +75,7 @@ public static class WeaponDisplayModels
         m.Sphere(0.012f, new(0.70f, 0.125f, 0f), Brass);
     }
 
-    static void SubmachineGun(ModelBuilder m)
+    public static void SubmachineGun(ModelBuilder m)
     {
         m.Block(new(0.46f, 0.11f, 0.07f), new(0f, 0.06f, 0f), Black);
         m.Rod(0.017f, 0.36f, new(0.05f, 0.125f, 0f), Black);
@@ -95,7 +91,7 @@ public static class WeaponDisplayModels
         m.Block(new(0.03f, 0.13f, 0.065f), new(-0.47f, 0.05f, 0f), Black);
     }
 
-    static void AssaultRifle(ModelBuilder m)
+    public static void AssaultRifle(ModelBuilder m)
     {
         m.Block(new(0.38f, 0.11f, 0.075f), new(-0.05f, 0.06f, 0f), Black);
         m.Block(new(0.22f, 0.09f, 0.085f), new(0.24f, 0.05f, 0f), Teak);
@@ -112,7 +108,7 @@ public static class WeaponDisplayModels
         m.Block(new(0.04f, 0.17f, 0.065f), new(-0.60f, -0.01f, 0f), Walnut, tilt: 6f);
     }
 
-    static void Carbine(ModelBuilder m)
+    public static void Carbine(ModelBuilder m)
     {
         m.Block(new(0.32f, 0.09f, 0.07f), new(-0.02f, 0.09f, 0f), Black);
         m.Block(new(0.22f, 0.06f, 0.065f), new(-0.04f, 0.02f, 0f), Black);
@@ -129,7 +125,7 @@ public static class WeaponDisplayModels
         m.Block(new(0.03f, 0.15f, 0.07f), new(-0.50f, 0.04f, 0f), Black);
     }
 
-    static void SniperRifle(ModelBuilder m)
+    public static void SniperRifle(ModelBuilder m)
     {
         m.Block(new(0.60f, 0.10f, 0.08f), new(-0.15f, 0.04f, 0f), Olive);
         m.Block(new(0.28f, 0.20f, 0.075f), new(-0.60f, 0.0f, 0f), Olive);
@@ -154,7 +150,7 @@ public static class WeaponDisplayModels
         m.Block(new(0.02f, 0.24f, 0.02f), new(0.48f, -0.09f, -0.04f), Black, tilt: 20f);
     }
 
-    static void Grenade(ModelBuilder m)
+    public static void Grenade(ModelBuilder m)
     {
         m.Add(MeshBuilder.Sphere(0.13f, 10), new Vector3(0f, 0f, 0f), scale: new Vector3(1f, 1.2f, 1f), color: GrenadeGreen);
         m.Rod(0.134f, 0.02f, new(0f, 0.05f, 0f), Olive, along: Axis.Y);

@@ -1,10 +1,11 @@
 using System.Numerics;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Rendering;
 
-namespace ZombieHunt.Game.Content;
+namespace ZombieHunt.Game.Content.Weapons;
 
 /// <summary>
 /// Builds the weapon objects of the player's weapon holder from <see cref="WeaponConfigs"/>. One weapon is:
@@ -14,7 +15,8 @@ namespace ZombieHunt.Game.Content;
 ///     "Model"        weaponMesh: ClipPlayer ("Fire", "Ready", "Reload", "Neutral", "Pull" on "Anim"); moved by the weapon code
 ///       "Anim"       moved only by the model's clips
 ///         "Mesh"     MeshRenderer, turned to point along +Z and scaled to hand size
-///         "Muzzle"   muzzleFlash: the flash quad, invisible until a shot
+///         "Muzzle"   muzzleFlash: the flash quad, invisible until a shot (a thrown or released weapon's shotOrigin)
+///           "Muzzle Light"  muzzleLightObj: a point light, off until a shot
 ///         "ShellEject"  shellEjectPosition and shellEjectPositionZoom
 /// </code>
 /// The model hangs so that its line of sight runs along the weapon's forward axis: aiming needs no sideways offset.
@@ -24,6 +26,7 @@ public static class WeaponObjects
     public const string ModelNode = "Model";
     public const string MeshNode = "Mesh";
     public const string MuzzleNode = "Muzzle";
+    public const string MuzzleLightNode = "Muzzle Light";
     public const string ShellEjectNode = "ShellEject";
     public const string PickupsObject = "WeaponPickups";
 
@@ -31,6 +34,10 @@ public static class WeaponObjects
     static readonly Quaternion ToHand = EulerAngles.ToQuaternion(new Vector3(0f, -90f, 0f));
 
     static readonly Color FlashColor = new(1f, 0.82f, 0.45f);
+    static readonly Color MuzzleLightColor = new(1f, 0.72f, 0.4f);
+
+    /// <summary>Reach of the muzzle light, in metres: enough to light the hands and the ground just ahead.</summary>
+    const float MuzzleLightRange = 6f;
 
     /// <summary>
     /// Checks the weapon table, then builds every weapon under <paramref name="holder"/> in table order (its index is
@@ -71,7 +78,6 @@ public static class WeaponObjects
         body.Transform.LocalScale = new Vector3(scale);
         AddRenderer(body, mesh, material);
         var muzzle = scene.CreateObject(MuzzleNode, HandPoint(look, look.Muzzle), anim.Transform);
-        var flash = AddFlash(muzzle, config.Name);
         var eject = scene.CreateObject(ShellEjectNode, HandPoint(look, look.ShellEject), anim.Transform);
 
         var behavior = config.Configured();
@@ -85,13 +91,40 @@ public static class WeaponObjects
         behavior.weaponNumber = weaponNumber;
         behavior.bulletMask = WeaponConfigs.ShotLayers;
         behavior.weaponMesh = model;
-        behavior.muzzleFlash = muzzle.Transform;
-        behavior.ignoreMeshShading = flash;
+        MuzzleParts(scene, behavior, muzzle, config.Name);
+        AssignSounds(behavior, config.Sounds.Value);
         behavior.shellEjectPosition = eject.Transform;
         behavior.shellEjectPositionZoom = eject.Transform;
         behavior.weaponDropObj = BuildPickup(scene, config, mesh, scale, material, pickupParent);
         weapon.AddComponent(behavior);
         return weapon;
+    }
+
+    /// <summary>
+    /// A gun's flash quad and its light on the muzzle node. A thrown or released weapon has neither: its shots start
+    /// at the muzzle node itself.
+    /// </summary>
+    static void MuzzleParts(Scene scene, WeaponBehavior behavior, SceneObject muzzle, string weaponName)
+    {
+        if (behavior.projectilePoolIndex > 0)
+        {
+            behavior.shotOrigin = muzzle.Transform;
+            return;
+        }
+        behavior.muzzleFlash = muzzle.Transform;
+        behavior.ignoreMeshShading = AddFlash(muzzle, weaponName);
+        behavior.muzzleLightObj = AddMuzzleLight(scene, muzzle);
+    }
+
+    static void AssignSounds(WeaponBehavior w, WeaponSoundSet sounds)
+    {
+        w.fireSnd = sounds.Fire;
+        w.reloadSnd = sounds.Reload;
+        w.reloadLastSnd = sounds.ReloadLast;
+        w.noammoSnd = sounds.NoAmmo;
+        w.readySnd = sounds.Ready;
+        w.meleeSnd = sounds.Melee;
+        w.pullSnd = sounds.Pull;
     }
 
     /// <summary>A point of the look (in model lengths from the model's middle) in the "Anim" node's frame.</summary>
@@ -126,5 +159,18 @@ public static class WeaponObjects
         var renderer = AddRenderer(muzzle, MeshBuilder.Quad(0.12f, 0.12f), material);
         renderer.CastShadows = false;
         return renderer;
+    }
+
+    // Off until a shot: the weapon turns it on at full strength and fades it.
+    static SceneObject AddMuzzleLight(Scene scene, SceneObject muzzle)
+    {
+        var obj = scene.CreateObject(MuzzleLightNode, new Vector3(0f, 0f, 0.05f), muzzle.Transform);
+        var light = obj.AddComponent<Light>();
+        light.Kind = LightKind.Point;
+        light.Color = MuzzleLightColor;
+        light.Range = MuzzleLightRange;
+        light.Intensity = 0f;
+        light.Enabled = false;
+        return obj;
     }
 }

@@ -1,0 +1,10 @@
+namespace ZombieHunt.Game.Weapons;
+
+/// <summary>Counts of the run for the report.</summary>
+public sealed partial class WeaponBehavior
+{
+    /// <summary>Shots and swings taken with this weapon.</summary>
+    public int shotsFired;
+    /// <summary>Pellets, swings and arrows that struck a damage receiver.</summary>
+    public int hitsLanded;
+}

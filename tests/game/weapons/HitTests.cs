@@ -1,0 +1,139 @@
+using System.Numerics;
+using ZombieHunt.Game.Content.Zombies;
+using ZombieHunt.Game.Kit;
+using ZombieHunt.Platform.Input;
+using ZombieHunt.Platform.Physics;
+
+namespace ZombieHunt.Game.Tests.Weapons;
+
+[Collection("Statics")]
+public sealed class HitTests
+{
+    const int Pistol = 0, Shotgun = 1, Mp5 = 2, Sniper = 5;
+
+    [Theory]
+    [InlineData(Sniper, 1)]
+    [InlineData(Pistol, 2)]
+    public void Shots_at_a_zombies_head_from_10_m_kill_it_in_as_many_rounds_as_the_damage_tables_say(int weaponIndex, int rounds)
+    {
+        var f = new WeaponScene(weaponIndex);
+        var zombie = f.ZombieAhead(10f);
+        var weapon = f.Weapon;
+        float perRound = weapon.damage * ZombieBody.HeadMultiplier;
+        Assert.Equal(rounds, (int)MathF.Ceiling(zombie.hitPoints / perRound));
+
+        for (int i = 0; i < rounds - 1; i++)
+        {
+            f.Click();
+            f.Seconds(1f); // the view settles back from the kick, as a player re-aims
+        }
+        Assert.True(zombie.hitPoints > 0f, "one round short of the kill, it still stands");
+        f.Click();
+
+        Assert.Equal(0f, zombie.hitPoints);
+        Assert.Equal(rounds, weapon.hitsLanded);
+    }
+
+    [Fact]
+    public void A_shotgun_blast_takes_one_round_and_sends_every_pellet_within_its_square_of_spread()
+    {
+        var f = new WeaponScene(Shotgun);
+        var weapon = f.Weapon;
+        // Without the kick the weapon holds still, so its frame after the shot is the frame of the shot.
+        weapon.useWeaponKick = false;
+        float edge = weapon.shotSpread * 1.2f;
+        var spread = new List<Vector2>();
+
+        for (int blast = 0; blast < 5; blast++)
+        {
+            int left = weapon.bulletsLeft;
+            f.Trigger(true);
+            f.Step();
+            f.Trigger(false);
+            Assert.Equal(left - 1, weapon.bulletsLeft);
+            var local = weapon.Transform.InverseTransformDirection(weapon.direction);
+            spread.Add(new Vector2(local.X, local.Y) / local.Z);
+            f.Seconds(1f);
+        }
+
+        Assert.All(spread, p => Assert.True(MathF.Abs(p.X) <= edge + 1e-4f && MathF.Abs(p.Y) <= edge + 1e-4f, $"{p} outside ±{edge}"));
+        Assert.Contains(spread, p => p.Length() > edge * 0.1f);
+    }
+
+    [Fact]
+    public void Every_pellet_of_a_blast_into_a_zombie_deals_its_damage_and_marks_a_hit()
+    {
+        var f = new WeaponScene(Shotgun);
+        var zombie = f.ZombieAhead(2.5f);
+        zombie.hitPoints = 10000f;
+        var weapon = f.Weapon;
+
+        f.Click();
+
+        Assert.InRange(weapon.hitsLanded, 5, weapon.projectileCount * 2);
+        Assert.True(zombie.hitPoints < 10000f - 5 * weapon.damage);
+    }
+
+    [Fact]
+    public void A_wall_stops_a_shot()
+    {
+        var f = new WeaponScene(Sniper);
+        var zombie = f.ZombieAhead(12f);
+        f.Wall(6f);
+
+        f.Click();
+
+        Assert.Equal(100f, zombie.hitPoints);
+        Assert.Equal(1, f.Weapon.shotsFired);
+    }
+
+    [Fact]
+    public void A_shot_into_the_water_goes_on_below_the_surface_and_damages_what_lies_there()
+    {
+        var f = new WeaponScene(Sniper);
+        var weapon = f.Weapon;
+        var zombie = f.ZombieAhead(12f);
+        f.Wall(6f, layer: PhysicsLayers.Water, tag: ZombieHunt.Game.Weapons.WeaponTargets.WaterTag);
+
+        f.Click();
+
+        Assert.Equal(0, weapon.liquidMask & PhysicsLayers.Bit(PhysicsLayers.Water));
+        Assert.True(zombie.hitPoints < 100f, "the second cast went through the water to the zombie");
+    }
+
+    [Theory]
+    [InlineData(1.2f, true)]
+    [InlineData(3f, false)]
+    public void An_off_hand_melee_attack_hits_within_its_reach_only(float distance, bool hits)
+    {
+        var f = new WeaponScene(Mp5);
+        var weapon = f.Weapon;
+        weapon.offhandMeleeAttack = true;
+        var zombie = f.ZombieAhead(distance);
+        int rounds = weapon.bulletsLeft;
+
+        f.Click(ControlNames.MeleeAttack);
+        f.Seconds(weapon.offhandMeleeDelay + 0.1f);
+
+        Assert.Equal(hits, zombie.hitPoints < 100f);
+        Assert.Equal(rounds, weapon.bulletsLeft);
+    }
+
+    [Fact]
+    public void An_off_hand_attack_started_in_a_sprint_stays_a_swing_after_its_wait()
+    {
+        var f = new WeaponScene(Mp5);
+        var weapon = f.Weapon;
+        weapon.offhandMeleeAttack = true;
+        var zombie = f.ZombieAhead(1.2f);
+        int rounds = weapon.bulletsLeft;
+        f.Walker.sprintActive = true;
+
+        f.Click(ControlNames.MeleeAttack);
+        f.Walker.sprintActive = false;
+        f.Seconds(0.5f);
+
+        Assert.Equal(rounds, weapon.bulletsLeft);
+        Assert.True(zombie.hitPoints < 100f);
+    }
+}
