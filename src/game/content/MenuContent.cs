@@ -44,6 +44,7 @@ public static class MenuContent
     public const string NetworkErrorTitle = "No connection";
     public const string NetworkErrorText = "Check your network\nand try again.";
     public const string LoadingTitle = "Loading";
+    public const string FreeCoinsCaption = "+100 free coins";
 
     /// <summary>Throws, naming the entry at fault, when a table does not fit the seven weapons or a price is negative.</summary>
     public static void Check()

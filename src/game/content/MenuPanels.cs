@@ -62,6 +62,8 @@ internal sealed class MenuPanels
         ui.Button(side, "MoreGames", "More games", Top, WideButton, new Vector2(0f, 518f), MenuPalette.Button, menu.MoreGamesFunc);
         ui.Button(side, "Quit", "Quit", Top, WideButton, new Vector2(0f, 610f), MenuPalette.Danger, () => menu.QuitFunc(1));
         CoinBadge(panel);
+        ui.Button(panel, "FreeCoins", MenuContent.FreeCoinsCaption, TopRight, new Vector2(240f, 56f), new Vector2(-24f - 120f, 24f + 64f + 14f + 28f),
+            MenuPalette.Primary, menu.ShowRewardedVideo, 26f);
         Promotions(panel);
     }
 
@@ -225,9 +227,16 @@ internal sealed class MenuPanels
 
         var (offline, offlineBox) = ui.Dialog("NetworkError", 40, new Vector2(620f, 300f), MenuContent.NetworkErrorTitle);
         Message(offlineBox, MenuContent.NetworkErrorText);
-        ui.Button(offlineBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, () => offline.SetActive(false));
+        ui.Button(offlineBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, menu.OkNetworkErroFunc);
         offline.SetActive(false);
         menu.NetworkError = offline;
+
+        var (consent, consentBox) = ui.Dialog("AdConsentPanel", 45, new Vector2(700f, 340f), AdsContent.ConsentTitle);
+        ui.Text(consentBox, AdsContent.ConsentText, Centre, new Vector2(640f, 120f), new Vector2(0f, -4f), 26f, MenuPalette.MutedText, name: "Message");
+        ui.Button(consentBox, "No", AdsContent.ConsentNo, Bottom, SmallButton, new Vector2(-110f, -50f), MenuPalette.Button, () => menu.AdConsentFunc(false));
+        ui.Button(consentBox, "Yes", AdsContent.ConsentYes, Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Primary, () => menu.AdConsentFunc(true));
+        consent.SetActive(false);
+        menu.AdConsentPanel = consent;
     }
 
     void Message(SceneObject box, string text) =>

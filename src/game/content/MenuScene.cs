@@ -25,5 +25,6 @@ public static class MenuScene
         menu.SoundMusicAudioSource = MenuWorld.BuildSources(scene, owner);
         yield return 0.6f;
         MenuPanels.Build(scene, menu);
+        AdsContent.Build(scene);
     }
 }

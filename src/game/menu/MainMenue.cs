@@ -91,6 +91,7 @@ public sealed partial class MainMenue : Component
         DefaulPlayerWeapon();
         CurrentGameStatusFunc();
         CoinsTextFunc();
+        AskAdConsent();
         if (!saved.ReadFlag(PreferenceKeys.PlaymodeStore, false)) return;
         StorePanel.SetActive(true);
         MainPanel.SetActive(false);

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Ads;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
@@ -25,6 +26,7 @@ public sealed partial class FPSPlayer
         ButtonClick();
         MuteMusic(false);
         PausePanel?.SetActive(false);
+        AdsManager.Instance?.HideBanner();
     }
 
     /// <summary>Opens the armoury of owned weapons.</summary>

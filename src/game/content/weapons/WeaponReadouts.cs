@@ -72,7 +72,7 @@ public static class WeaponReadouts
     {
         var ui = new MenuWidgets(scene);
         var hud = scene.CreateObject("Grenade HUD");
-        var plate = ui.Box("Grenade Plate", hud, new Vector2(1f, 0f), new Vector2(96f, 44f), new Vector2(-100f, 104f), Plate);
+        var plate = ui.Box("Grenade Plate", hud, new Vector2(1f, 1f), new Vector2(96f, 44f), new Vector2(-100f, -100f), Plate);
         plate.GetComponent<Image>()!.BlocksPointer = false;
         var icon = scene.CreateObject("Grenade Icon", plate.Transform).AddComponent<Image>().Anchored(new Vector2(0f, 0.5f), new Vector2(30f, 30f), new Vector2(24f, 0f));
         icon.Texture = grenadeIcon.Value;
