@@ -75,6 +75,7 @@ public static class LevelScene
         player.SoundMusicAudioSource = sounds;
         player.SoundMusicAudioClip = [MenuSounds.Click];
         player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;
+        player.SceneObject.AddComponent<PlayerCursor>().touchControls = touch;
         pool.FPSWalkerCapsule = player.GetComponent<CapsuleCollider>();
         return player;
     }

@@ -96,6 +96,7 @@ public sealed class UiSystem
     void Down(int pointer, Vector2 position)
     {
         if (captures.ContainsKey(pointer)) Up(pointer, position);
+        if (pointer != MousePointer) engine.Input.TouchWentDown();
         var hit = HitTest(position);
         if (hit is null) return;
         var handler = HandlerOf(hit);

@@ -7,6 +7,7 @@ using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Storage;
 using ZombieHunt.Platform.UI;
@@ -99,6 +100,33 @@ public sealed class FlowScene : IDisposable
     public void Click(UiElement element)
     {
         Engine.Ui().Click(element);
+        Step();
+    }
+
+    /// <summary>
+    /// Moves the mouse onto the element and clicks it, as the desktop's mouse would: while the cursor is captured the
+    /// mouse turns the view and reaches no widget, so nothing is clicked. Runs the frame that handles it.
+    /// </summary>
+    public void MouseClick(UiElement element)
+    {
+        MouseOver(element);
+        if (!Engine.Input.CursorLocked) Engine.Ui().Click(element);
+        Step();
+    }
+
+    /// <summary>Moves a free mouse over the element and runs a frame; a captured one points at nothing.</summary>
+    public void MouseOver(UiElement element)
+    {
+        if (!Engine.Input.CursorLocked) Engine.Ui().PointerMove(UiSystem.MousePointer, element.ScreenRect.Center);
+        Step();
+    }
+
+    /// <summary>A tap of a key: down for a frame, then up for a frame.</summary>
+    public void Tap(Key key)
+    {
+        Engine.Input.Devices.SetKey(key, true);
+        Step();
+        Engine.Input.Devices.SetKey(key, false);
         Step();
     }
 
