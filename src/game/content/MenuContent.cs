@@ -52,6 +52,10 @@ public static class MenuContent
     public const string NetworkErrorTitle = "No connection";
     public const string NetworkErrorText = "Check your network\nand try again.";
     public const string LoadingTitle = "Loading";
+    public const string ResetConfirmTitle = "Reset all progress?";
+    public const string ResetConfirmText = "Weapons, unlocked levels and settings go back\nto the start. Your coins stay.";
+    public const string ResetDoneTitle = "Progress reset";
+    public const string ResetDoneText = "Only the M1911 is owned, level 1 is open\nand the settings are back to their defaults.";
 
     /// <summary>Throws, naming the entry at fault, when a table does not fit the seven weapons or a price is negative.</summary>
     public static void Check()

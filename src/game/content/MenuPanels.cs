@@ -191,7 +191,7 @@ internal sealed class MenuPanels
         toggle.OnValueChanged = _ => menu.AutomaticFiringToggleFunc();
         menu.AutomaticFiringToggle = toggle;
         ui.Button(box, "Defaults", "Defaults", Bottom, SmallButton, new Vector2(-210f, -56f), MenuPalette.Button, menu.DefaultSliderValues);
-        ui.Button(box, "Reset", "Reset", Bottom, SmallButton, new Vector2(0f, -56f), MenuPalette.Danger, menu.ResetFunc);
+        ui.Button(box, "Reset", "Reset", Bottom, SmallButton, new Vector2(0f, -56f), MenuPalette.Danger, menu.AskResetFunc);
         ui.Button(box, "Back", "Back", Bottom, SmallButton, new Vector2(210f, -56f), MenuPalette.Primary, () => menu.BackFunc("SettingPanelBack"));
     }
 
@@ -222,6 +222,19 @@ internal sealed class MenuPanels
         ui.Button(quitBox, "Leave", "Leave", Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Danger, () => menu.QuitFunc(3));
         quit.SetActive(false);
         menu.QuitPanel = quit;
+
+        var (ask, askBox) = ui.Dialog("ResetConfirmPanel", 30, new Vector2(620f, 300f), MenuContent.ResetConfirmTitle);
+        Message(askBox, MenuContent.ResetConfirmText);
+        ui.Button(askBox, "Cancel", "Cancel", Bottom, SmallButton, new Vector2(-110f, -50f), MenuPalette.Primary, menu.CloseResetFunc);
+        ui.Button(askBox, "Reset", "Reset", Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Danger, menu.ConfirmResetFunc);
+        ask.SetActive(false);
+        menu.ResetConfirmPanel = ask;
+
+        var (done, doneBox) = ui.Dialog("ResetDonePanel", 30, new Vector2(620f, 300f), MenuContent.ResetDoneTitle);
+        Message(doneBox, MenuContent.ResetDoneText);
+        ui.Button(doneBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, menu.CloseResetFunc);
+        done.SetActive(false);
+        menu.ResetDonePanel = done;
 
         var (offline, offlineBox) = ui.Dialog("NetworkError", 40, new Vector2(620f, 300f), MenuContent.NetworkErrorTitle);
         Message(offlineBox, MenuContent.NetworkErrorText);

@@ -103,7 +103,7 @@ public sealed partial class MainMenue : Component
         delayInVantaRewarded -= Time.DeltaTime;
         Prefs.SetFloat(PreferenceKeys.DelayTime, delayInVantaRewarded);
         if (SettingPanel.ActiveSelf) ApplySettings();
-        if (MainPanel.ActiveSelf && Engine.Input.BackPressed) QuitFunc(1);
+        BackKey();
     }
 
     /// <summary>Owns and equips the starting pistol; runs at every menu start, so an armoury choice lasts one menu visit.</summary>
