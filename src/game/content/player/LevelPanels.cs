@@ -99,10 +99,13 @@ public sealed partial class LevelPanels
 
     void PausePanel()
     {
-        var (panel, box) = ui.Dialog("PausePanel", PanelOrder, new Vector2(560f, 420f), LevelPanelTexts.PauseTitle);
-        ui.Button(box, "Resume", LevelPanelTexts.Resume, Top, new Vector2(340f, 58f), new Vector2(0f, 140f), MenuPalette.Primary, player.ResumeFunc, 32f);
-        ui.Button(box, "Restart", LevelPanelTexts.Restart, Top, new Vector2(340f, 58f), new Vector2(0f, 215f), MenuPalette.Button, player.RestartFunc);
-        ui.Button(box, "Home", LevelPanelTexts.Home, Top, new Vector2(340f, 58f), new Vector2(0f, 290f), MenuPalette.Danger, player.HomeFunc);
+        var (panel, box) = ui.Dialog("PausePanel", PanelOrder, new Vector2(560f, 560f), LevelPanelTexts.PauseTitle);
+        var size = new Vector2(340f, 58f);
+        ui.Button(box, "Resume", LevelPanelTexts.Resume, Top, size, new Vector2(0f, 130f), MenuPalette.Primary, player.ResumeFunc, 32f);
+        ui.Button(box, "Settings", LevelPanelTexts.SettingsTitle, Top, size, new Vector2(0f, 204f), MenuPalette.Button, player.PauseSettingFunc);
+        ui.Button(box, "Armoury", LevelPanelTexts.ArmouryTitle, Top, size, new Vector2(0f, 278f), MenuPalette.Button, player.PauseVaultFunc);
+        ui.Button(box, "Restart", LevelPanelTexts.Restart, Top, size, new Vector2(0f, 352f), MenuPalette.Button, player.RestartFunc);
+        ui.Button(box, "Home", LevelPanelTexts.Home, Top, size, new Vector2(0f, 446f), MenuPalette.Danger, player.HomeFunc);
         player.PausePanel = Hidden(panel);
     }
 
