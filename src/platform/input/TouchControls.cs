@@ -109,6 +109,7 @@ public sealed partial class TouchControls
 
     internal void EndFrame()
     {
+        Ui?.SettleFocus();
         CursorLocked = captureAsked;
         captureAsked = false;
     }

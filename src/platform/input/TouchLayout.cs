@@ -15,11 +15,20 @@ namespace ZombieHunt.Platform.Input;
 public sealed class TouchLayout : UiElement
 {
     SceneObject? controls;
+    bool alwaysShown;
 
     public override bool BlocksPointer { get; set; }
 
     /// <summary>Show the controls whatever the player uses (a setting of the game).</summary>
-    public bool AlwaysShown { get; set; }
+    public bool AlwaysShown
+    {
+        get => alwaysShown;
+        set
+        {
+            alwaysShown = value;
+            if (IsAttached) Update();
+        }
+    }
 
     /// <summary>The controls are on the screen now.</summary>
     public bool ControlsShown => controls is { ActiveSelf: true };
