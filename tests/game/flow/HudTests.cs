@@ -1,0 +1,31 @@
+using ZombieHunt.Game.Player;
+using ZombieHunt.Platform.Rendering;
+using ZombieHunt.Platform.UI;
+
+namespace ZombieHunt.Game.Tests.Flow;
+
+/// <summary>What the heads-up display tells the player.</summary>
+[Collection("Statics")]
+public sealed class HudTests
+{
+    [Fact]
+    public void One_health_read_out_shows_and_it_stops_at_zero_when_the_player_dies()
+    {
+        using var f = new FlowScene();
+        var player = f.Player;
+        Assert.False(player.healthGuiObjInstance is { ActiveInHierarchy: true }, "the bottom health number is not shown beside the plate's");
+        var plate = f.Scene.FindWithTag(FPSPlayer.PlayerHealthTag)!.GetComponent<Label>()!;
+        Assert.Equal("100", plate.Text);
+
+        player.ApplyDamage(80f, null, false);
+        f.Step();
+        Assert.Equal("20", plate.Text);
+        Assert.Equal(Color.Red, plate.Color);
+
+        player.ApplyDamage(200f, null, false);
+        f.Step();
+        Assert.Equal("0", plate.Text);
+        f.Seconds(3f);
+        Assert.Equal("0", plate.Text);
+    }
+}
