@@ -23,18 +23,6 @@ public static class MenuContent
         new(0.10f, 0.20f, 0.40f),
     ];
 
-    /// <summary>The game's own store page (rate button) and its maker's page (more-games button).</summary>
-    public const string RateUsUrl = "https://zombiehunt.example/store";
-    public const string MoreGamesUrl = "https://zombiehunt.example/games";
-
-    /// <summary>The promotion tiles of the main panel: a title and the link each opens.</summary>
-    public static readonly (string Title, string Url)[] Promotions =
-    [
-        ("Night Convoy", "https://zombiehunt.example/games/night-convoy"),
-        ("Dead Harvest", "https://zombiehunt.example/games/dead-harvest"),
-        ("Bunker 13", "https://zombiehunt.example/games/bunker-13"),
-    ];
-
     public const string Title = "ZombieHunt";
     public const string Tagline = "The dead walk at dusk.";
     public const string LevelsTitle = "Choose a level";
@@ -52,6 +40,9 @@ public static class MenuContent
     public const string NetworkErrorTitle = "No connection";
     public const string NetworkErrorText = "Check your network\nand try again.";
     public const string LoadingTitle = "Loading";
+    public const string LinkTitle = "Can't open the link";
+    public const string LinkOfflineText = "You are offline, so the link\ncan't be opened.";
+    public const string LinkFailedText = "The link is not set up or the browser\ncould not be started.";
     public const string ResetConfirmTitle = "Reset all progress?";
     public const string ResetConfirmText = "Weapons, unlocked levels and settings go back\nto the start. Your coins stay.";
     public const string ResetDoneTitle = "Progress reset";

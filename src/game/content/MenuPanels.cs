@@ -26,17 +26,19 @@ internal sealed class MenuPanels
     readonly MainMenue menu;
     readonly MenuWidgets ui;
     readonly List<Label> coinLabels = new();
+    readonly GameLinks links;
 
-    MenuPanels(Scene scene, MainMenue menu)
+    MenuPanels(Scene scene, MainMenue menu, GameLinks links)
     {
         this.scene = scene;
         this.menu = menu;
+        this.links = links;
         ui = new MenuWidgets(scene);
     }
 
-    public static void Build(Scene scene, MainMenue menu)
+    public static void Build(Scene scene, MainMenue menu, GameLinks links)
     {
-        var panels = new MenuPanels(scene, menu);
+        var panels = new MenuPanels(scene, menu, links);
         panels.MainPanel();
         panels.LevelPanel();
         panels.StorePanel();
@@ -68,15 +70,16 @@ internal sealed class MenuPanels
     void Promotions(SceneObject panel)
     {
         var promotions = panel.AddComponent<GamePromtionScript>();
-        var links = MenuContent.Promotions;
-        promotions.GamePromotionsLinks = links.Select(p => p.Url).ToArray();
+        var tiles = links.Promotions;
+        promotions.GamePromotionsLinks = tiles.Select(p => p.Url).ToArray();
+        if (tiles.Count == 0) return;
         var tileSize = new Vector2(200f, 86f);
         ui.Text(panel, "More from our studio", BottomRight, new Vector2(640f, 30f), new Vector2(-340f, -140f), 22f, MenuPalette.MutedText, name: "PromotionsTitle");
-        for (int i = 0; i < links.Length; i++)
+        for (int i = 0; i < tiles.Count; i++)
         {
             int index = i;
-            var x = -24f - (links.Length - 1 - i) * (tileSize.X + 14f) - tileSize.X / 2f;
-            ui.Button(panel, "Promotion" + i, links[i].Title, BottomRight, tileSize, new Vector2(x, -24f - tileSize.Y / 2f),
+            var x = -24f - (tiles.Count - 1 - i) * (tileSize.X + 14f) - tileSize.X / 2f;
+            ui.Button(panel, "Promotion" + i, tiles[i].Title, BottomRight, tileSize, new Vector2(x, -24f - tileSize.Y / 2f),
                 MenuPalette.Panel, () => promotions.GamePromtionsURLFunc(index), 24f, MenuPalette.Coin);
         }
     }
@@ -236,6 +239,14 @@ internal sealed class MenuPanels
         done.SetActive(false);
         menu.ResetDonePanel = done;
 
+        var (notice, noticeBox) = ui.Dialog("LinkNoticePanel", 40, new Vector2(620f, 300f), MenuContent.LinkTitle);
+        menu.LinkNoticeText = Message(noticeBox, MenuContent.LinkFailedText);
+        ui.Button(noticeBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, () => notice.SetActive(false));
+        notice.SetActive(false);
+        menu.LinkNoticePanel = notice;
+        menu.LinkOfflineMessage = MenuContent.LinkOfflineText;
+        menu.LinkFailedMessage = MenuContent.LinkFailedText;
+
         var (offline, offlineBox) = ui.Dialog("NetworkError", 40, new Vector2(620f, 300f), MenuContent.NetworkErrorTitle);
         Message(offlineBox, MenuContent.NetworkErrorText);
         ui.Button(offlineBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, () => offline.SetActive(false));
@@ -243,7 +254,7 @@ internal sealed class MenuPanels
         menu.NetworkError = offline;
     }
 
-    void Message(SceneObject box, string text) =>
+    Label Message(SceneObject box, string text) =>
         ui.Text(box, text, Centre, new Vector2(540f, 80f), new Vector2(0f, -10f), 26f, MenuPalette.MutedText, name: "Message");
 
     void LoadingPanel()

@@ -19,11 +19,12 @@ public static class MenuScene
         menu.WeaponsArray = MenuWorld.BuildDisplays(scene);
         menu.WeaponPrices = (int[])MenuContent.WeaponPrices.Clone();
         menu.WeaponInfoValues = (System.Numerics.Vector3[])MenuContent.WeaponInfoValues.Clone();
-        menu.RateUsURL = MenuContent.RateUsUrl;
-        menu.MoreGamesURL = MenuContent.MoreGamesUrl;
+        var links = GameLinks.Shipped(scene.Engine.Log);
+        menu.RateUsURL = links.RateUs;
+        menu.MoreGamesURL = links.MoreGames;
         menu.SoundMusicAudioClip = [MenuSounds.Music, MenuSounds.Click];
         menu.SoundMusicAudioSource = MenuWorld.BuildSources(scene, owner);
         yield return 0.6f;
-        MenuPanels.Build(scene, menu);
+        MenuPanels.Build(scene, menu, links);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class MainMenue
         if (!Engine.Input.BackPressed && !Engine.Ui().CancelPressed) return;
         if (LoadingPanel.ActiveSelf) return;
         if (NetworkError is { ActiveSelf: true } offline) offline.SetActive(false);
+        else if (LinkNoticePanel is { ActiveSelf: true } notice) notice.SetActive(false);
         else if (ResetConfirmPanel is { ActiveSelf: true } || ResetDonePanel is { ActiveSelf: true }) CloseResetFunc();
         else if (QuitPanel.ActiveSelf) QuitFunc(2);
         else if (DonotEnoughCoinsPanel.ActiveSelf) BackFunc("DonotEnoughCoinsPanelBack");

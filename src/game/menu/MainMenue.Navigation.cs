@@ -136,16 +136,27 @@ public sealed partial class MainMenue
     public void RateUsFunc()
     {
         ButtonClick();
-        Engine.App.OpenLink(RateUsURL);
+        AdvertismentButton(RateUsURL);
     }
 
     public void MoreGamesFunc()
     {
         ButtonClick();
-        Engine.App.OpenLink(MoreGamesURL);
+        AdvertismentButton(MoreGamesURL);
     }
 
-    public void AdvertismentButton(string URL) => Engine.App.OpenLink(URL);
+    /// <summary>Opens a web link; offline, or when it cannot be opened, the link notice says so instead of nothing happening.</summary>
+    public void AdvertismentButton(string URL)
+    {
+        if (!Engine.App.IsNetworkReachable) SayOfLink(LinkOfflineMessage);
+        else if (!Engine.App.OpenLink(URL)) SayOfLink(LinkFailedMessage);
+    }
+
+    void SayOfLink(string text)
+    {
+        if (LinkNoticeText is { } label) label.Text = text;
+        LinkNoticePanel?.SetActive(true);
+    }
 
     int ClickIfShown(SceneObject panel)
     {

@@ -58,6 +58,11 @@ public sealed partial class MainMenue : Component
     public string RateUsURL = "";
     /// <summary>The maker's page of games, opened by the more-games button.</summary>
     public string MoreGamesURL = "";
+    /// <summary>Says why a link did not open (offline, or not set up); optional.</summary>
+    public SceneObject? LinkNoticePanel;
+    public Label? LinkNoticeText;
+    public string LinkOfflineMessage = "";
+    public string LinkFailedMessage = "";
 
     /// <summary>The menu of the running menu scene, if there is one.</summary>
     public static MainMenue? instance;
