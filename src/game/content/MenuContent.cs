@@ -44,9 +44,9 @@ public static class MenuContent
     public const string LinkOfflineText = "You are offline, so the link\ncan't be opened.";
     public const string LinkFailedText = "The link is not set up or the browser\ncould not be started.";
     public const string ResetConfirmTitle = "Reset all progress?";
-    public const string ResetConfirmText = "Weapons, unlocked levels and settings go back\nto the start. Your coins stay.";
+    public const string ResetConfirmText = "Weapons, levels and settings go\nback to the start; coins stay.";
     public const string ResetDoneTitle = "Progress reset";
-    public const string ResetDoneText = "Only the M1911 is owned, level 1 is open\nand the settings are back to their defaults.";
+    public const string ResetDoneText = "Only the M1911 and level 1 are\nopen, settings are at defaults.";
 
     /// <summary>Throws, naming the entry at fault, when a table does not fit the seven weapons or a price is negative.</summary>
     public static void Check()

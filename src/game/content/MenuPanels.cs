@@ -89,7 +89,8 @@ internal sealed class MenuPanels
         var panel = ui.Screen("LevelManagerPanel", 0, Color.Clear);
         panel.SetActive(false);
         menu.LevelManagerPanel = panel;
-        var box = ui.Box("Box", panel, Centre, new Vector2(980f, 600f), new Vector2(0f, 20f), MenuPalette.Panel);
+        // Below the coin badge in the top-right corner.
+        var box = ui.Box("Box", panel, Centre, new Vector2(980f, 580f), new Vector2(0f, 36f), MenuPalette.Panel);
         ui.Text(box, MenuContent.LevelsTitle, Top, new Vector2(600f, 70f), new Vector2(0f, 50f), 44f, MenuPalette.Text);
         ui.Button(box, "Settings", "Settings", TopLeft, SmallButton, new Vector2(24f + SmallButton.X / 2f, 50f), MenuPalette.Button, menu.SettingPanelFunc, 24f);
         var locks = new SceneObject[MenuContent.LevelCount + 1];
@@ -124,7 +125,7 @@ internal sealed class MenuPanels
         ui.Text(panel, MenuContent.StoreTitle, TopLeft, new Vector2(300f, 70f), new Vector2(190f, 60f), 52f, MenuPalette.Primary, UiText.Left, "Title");
         CoinBadge(panel);
         ui.Button(panel, "Previous", "<", TopLeft, new Vector2(70f, 110f), new Vector2(200f, 380f), MenuPalette.Button, () => menu.StoreBuyingFunc(2), 48f);
-        ui.Button(panel, "Next", ">", TopLeft, new Vector2(70f, 110f), new Vector2(820f, 380f), MenuPalette.Button, () => menu.StoreBuyingFunc(1), 48f);
+        ui.Button(panel, "Next", ">", TopLeft, new Vector2(70f, 110f), new Vector2(780f, 380f), MenuPalette.Button, () => menu.StoreBuyingFunc(1), 48f);
         menu.Lock = WeaponLocks(panel);
 
         var column = ui.Box("Details", panel, new Vector2(1f, 0.5f), new Vector2(400f, 540f), new Vector2(-236f, 30f), MenuPalette.Panel);
@@ -173,7 +174,6 @@ internal sealed class MenuPanels
         var box = ui.Box("Box", panel, Centre, new Vector2(1060f, 520f), default, MenuPalette.Panel);
         ui.Text(box, MenuContent.ArmouryTitle, Top, new Vector2(500f, 70f), new Vector2(0f, 50f), 44f, MenuPalette.Text);
         var (owned, notOwned) = ui.WeaponCards(box, 0f, menu.EquipedWeaponsFunc, menu.UnEquipedWeaponsFunc);
-        foreach (var cover in notOwned) cover.GetComponent<Image>()!.CornerRadius = 0f;
         menu.AllWeapons = owned;
         menu.EquipeButtons = owned;
         menu.UnEquipeButtons = notOwned;

@@ -110,7 +110,7 @@ public sealed class ResetAndSettingsTests
         f.Click(f.ButtonOn("ResetConfirmPanel", "Reset"));
         Assert.Equal(1, f.Prefs.GetInt("LevelCompletes"));
         Assert.True(f.Object("ResetDonePanel").ActiveSelf);
-        Assert.Contains("level 1 is open", AllText(f.Object("ResetDonePanel")));
+        Assert.Contains("level 1 are\nopen", AllText(f.Object("ResetDonePanel")));
         f.Click(f.ButtonOn("ResetDonePanel", "Ok"));
         Assert.False(f.Object("ResetDonePanel").ActiveSelf);
         Assert.True(f.Menu.SettingPanel.ActiveSelf);

@@ -71,7 +71,8 @@ public sealed partial class LevelPanels
         var timer = HudPlate(hud, "Timer Plate", new Vector2(-165f, 36f), 140f, MenuPalette.Text, LevelPanelTexts.TimeCaption);
         var enemies = HudPlate(hud, "Enemies Plate", new Vector2(165f, 36f), 140f, MenuPalette.Primary, LevelPanelTexts.EnemiesCaption);
         enemies.SceneObject.Tag = TotalEnemiesTag;
-        var coins = HudPlate(hud, "Coins Plate", new Vector2(305f, 36f), 120f, MenuPalette.Coin);
+        // Room for a five-digit balance between the enemies plate and the touch layout's top-right buttons.
+        var coins = HudPlate(hud, "Coins Plate", new Vector2(305f, 36f), 130f, MenuPalette.Coin);
         coins.Text = player.PlayerCoins.ToString(CultureInfo.InvariantCulture);
         player.PlayerCoinsText = coins;
         return new LevelHudLabels(timer, enemies);
@@ -93,8 +94,9 @@ public sealed partial class LevelPanels
             coin.CornerRadius = 13f;
             coin.BlocksPointer = false;
         }
-        float shift = caption is null ? 14f : 28f;
-        return ui.Text(plate, "", Centre, new Vector2(width - 60f, 44f), new Vector2(shift, 0f), 32f, colour, name: "Value");
+        float shift = caption is null ? 18f : 28f;
+        float valueWidth = caption is null ? width - 44f : width - 60f;
+        return ui.Text(plate, "", Centre, new Vector2(valueWidth, 44f), new Vector2(shift, 0f), caption is null ? 28f : 32f, colour, name: "Value");
     }
 
     void PausePanel()

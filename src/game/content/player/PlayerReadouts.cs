@@ -8,7 +8,7 @@ namespace ZombieHunt.Game.Content.Player;
 
 /// <summary>
 /// The templates of the player's read-outs. The player makes them at the screen's origin (bottom left), so each
-/// places itself by pixel offsets: health, hunger and thirst in a row along the bottom, clear of the touch stick; the
+/// places itself by pixel offsets of the reference screen, scaled with the window like the UI: health, hunger and thirst in a row along the bottom, clear of the touch stick; the
 /// help at the top left; the crosshair and the hit marker at the centre (made there). Screen texts and textures draw
 /// in the order of their depth: read-outs 1–2, crosshair 5, pain flash 20, fades 50.
 /// </summary>
@@ -44,6 +44,7 @@ public static class PlayerReadouts
     static SceneObject Readout<T>(Scene scene, string name, float x, Texture icon, Action<T> own, Action<T> shadow) where T : Component, new()
     {
         var root = scene.CreateObject(name);
+        root.AddComponent<ReadoutScale>();
         own(root.AddComponent<T>());
         var number = root.AddComponent<ScreenText>();
         Number(number, new Vector2(x + 40f, RowY), Text);
@@ -71,6 +72,7 @@ public static class PlayerReadouts
     {
         var root = scene.CreateObject("Help Readout");
         root.AddComponent<HelpReadout>();
+        root.AddComponent<ReadoutScale>();
         var shade = scene.CreateObject("Shadow", new Vector3(0f, 1f, 0.5f), root.Transform);
         HelpLines(shade.AddComponent<ScreenText>(), new Vector2(22f, -78f), Shadow);
         var lines = scene.CreateObject("Lines", new Vector3(0f, 1f, 1f), root.Transform);
