@@ -83,4 +83,20 @@ public sealed class LayoutTests
         var problems = UiAudit.Problems(f.Engine);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_weapon_stand_shows_right_of_the_menu_column_at(int width, int height)
+    {
+        using var f = new MenuFixture();
+        f.Engine.Screen.Width = width;
+        f.Engine.Screen.Height = height;
+        f.Start();
+        f.Step();
+        var camera = Platform.Rendering.Camera.Main(f.Engine)!;
+        var stand = camera.WorldToScreenPoint(new System.Numerics.Vector3(0f, 0.98f, 0f));
+        float column = f.Object("Sidebar").GetComponent<Platform.UI.Image>()!.ScreenRect.Width;
+        float scale = Platform.UI.UiLayout.Scale(f.Engine);
+        Assert.InRange(stand.X, column + 80f * scale, column + 140f * scale);
+    }
 }
