@@ -51,6 +51,7 @@ var host = new RaylibHost(engine, new HostOptions
     Overlay = new RaylibUiRenderer(),
 };
 if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine));
+if (options.Scenario is { } scenario) engine.Input.AddSource(new ScenarioPlayer(engine, scenario));
 GameStart.Load(engine, options.Level);
 
 int exitCode = host.Run();

@@ -61,6 +61,22 @@ public sealed class UiSystem
     /// <summary>The effective elements in drawing order; the list is reused by the next call.</summary>
     public IReadOnlyList<UiElement> ElementsInDrawOrder() => drawOrder.Collect(engine);
 
+    /// <summary>
+    /// The panel on top: the object of the last-drawn element that covers the whole window and stops pointers (a
+    /// panel's or dialog's backdrop), or null when nothing covers the window.
+    /// </summary>
+    public SceneObject? TopPanel()
+    {
+        var list = drawOrder.Collect(engine);
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (!list[i].BlocksPointer) continue;
+            var rect = list[i].ScreenRect;
+            if (rect.X <= 0f && rect.Y <= 0f && rect.Width >= engine.Screen.Width && rect.Height >= engine.Screen.Height) return list[i].SceneObject;
+        }
+        return null;
+    }
+
     /// <summary>The top-most element that stops pointers at this point, if any.</summary>
     public UiElement? HitTest(Vector2 point)
     {

@@ -101,7 +101,7 @@ public sealed partial class LevelPanels
 
     void PausePanel()
     {
-        var (panel, box) = ui.Dialog("PausePanel", PanelOrder, new Vector2(560f, 560f), LevelPanelTexts.PauseTitle);
+        var (panel, box) = ui.Dialog("PausePanel", PanelOrder, new Vector2(560f, 530f), LevelPanelTexts.PauseTitle);
         var size = new Vector2(340f, 58f);
         ui.Button(box, "Resume", LevelPanelTexts.Resume, Top, size, new Vector2(0f, 130f), MenuPalette.Primary, player.ResumeFunc, 32f);
         ui.Button(box, "Settings", LevelPanelTexts.SettingsTitle, Top, size, new Vector2(0f, 204f), MenuPalette.Button, player.PauseSettingFunc);
