@@ -28,4 +28,19 @@ public sealed class HudTests
         f.Seconds(3f);
         Assert.Equal("0", plate.Text);
     }
+
+    [Theory]
+    [InlineData(true, "Time's up")]
+    [InlineData(false, "Game over")]
+    public void The_game_over_panel_says_whether_the_time_ran_out_or_the_dead_got_the_player(bool timeOut, string title)
+    {
+        using var f = new FlowScene(times: [0f, timeOut ? 2f : 120f, 150f, 180f]);
+        if (!timeOut) f.Player.ApplyDamage(500f, null, false);
+        f.Seconds(5f);
+        var panel = f.Player.GameOverPanelInstace!;
+        Assert.True(panel.ActiveSelf);
+        var labels = new List<Label>();
+        panel.GetComponentsInChildren(labels);
+        Assert.Contains(labels, l => l.Text == title);
+    }
 }

@@ -125,7 +125,11 @@ public sealed partial class LevelPanels
     {
         var (panel, box) = ui.Dialog("GameOverPanel", EndOrder, new Vector2(620f, 340f), LevelPanelTexts.GameOverTitle);
         box.Transform.Parent!.SceneObject.GetComponent<Image>()!.Color = MenuPalette.Danger;
-        Message(box, LevelPanelTexts.GameOverText, MenuPalette.MutedText);
+        var reason = panel.AddComponent<TimeUpMessage>();
+        reason.title = box.GetComponentInChildren<Label>();
+        reason.message = Message(box, LevelPanelTexts.GameOverText, MenuPalette.MutedText);
+        reason.timeUpTitle = LevelPanelTexts.TimeUpTitle;
+        reason.timeUpText = LevelPanelTexts.TimeUpText;
         ui.Button(box, "Home", LevelPanelTexts.Home, Bottom, SmallButton, new Vector2(-110f, -56f), MenuPalette.Button, player.HomeFunc);
         ui.Button(box, "Restart", LevelPanelTexts.Restart, Bottom, SmallButton, new Vector2(110f, -56f), MenuPalette.Primary, player.RestartFunc, 32f);
         player.GameOverPanelInstace = Hidden(panel);
@@ -140,7 +144,7 @@ public sealed partial class LevelPanels
         player.LoadingPanel = Hidden(panel);
     }
 
-    void Message(SceneObject box, string text, Color colour) =>
+    Label Message(SceneObject box, string text, Color colour) =>
         ui.Text(box, text, Centre, new Vector2(560f, 100f), new Vector2(0f, -14f), 28f, colour, name: "Message");
 
     static SceneObject Hidden(SceneObject panel)
