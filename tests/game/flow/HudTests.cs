@@ -43,4 +43,25 @@ public sealed class HudTests
         panel.GetComponentsInChildren(labels);
         Assert.Contains(labels, l => l.Text == title);
     }
+
+    [Fact]
+    public void The_pause_key_says_paused_while_it_holds_time_still()
+    {
+        using var f = new FlowScene();
+        var overlay = f.Scene.FindIncludingInactive("Paused Overlay")!;
+        f.Engine.Input.Devices.SetKey(Platform.Input.Key.Pause, true);
+        f.Step();
+        f.Engine.Input.Devices.SetKey(Platform.Input.Key.Pause, false);
+        f.Step();
+        Assert.Equal(0f, f.TimeScale);
+        Assert.True(overlay.ActiveSelf);
+        Assert.False(f.Engine.Input.CursorLocked);
+
+        f.Engine.Input.Devices.SetKey(Platform.Input.Key.Pause, true);
+        f.Step();
+        f.Engine.Input.Devices.SetKey(Platform.Input.Key.Pause, false);
+        f.Step();
+        Assert.Equal(1f, f.TimeScale);
+        Assert.False(overlay.ActiveSelf);
+    }
 }

@@ -75,6 +75,7 @@ public sealed partial class LevelPanels
         var coins = HudPlate(hud, "Coins Plate", new Vector2(305f, 36f), 130f, MenuPalette.Coin);
         coins.Text = player.PlayerCoins.ToString(CultureInfo.InvariantCulture);
         player.PlayerCoinsText = coins;
+        PausedOverlay(hud);
         return new LevelHudLabels(timer, enemies);
     }
 
@@ -97,6 +98,18 @@ public sealed partial class LevelPanels
         float shift = caption is null ? 18f : 28f;
         float valueWidth = caption is null ? width - 44f : width - 60f;
         return ui.Text(plate, "", Centre, new Vector2(valueWidth, 44f), new Vector2(shift, 0f), caption is null ? 28f : 32f, colour, name: "Value");
+    }
+
+    /// <summary>The word shown while a key holds time still; it takes no pointers.</summary>
+    void PausedOverlay(SceneObject hud)
+    {
+        var shade = ui.Box("Paused Overlay", hud, Centre, new Vector2(420f, 110f), new Vector2(0f, -120f), Plate);
+        shade.GetComponent<Image>()!.BlocksPointer = false;
+        ui.Text(shade, LevelPanelTexts.PauseTitle, Centre, new Vector2(380f, 80f), default, 64f, MenuPalette.Text);
+        shade.SetActive(false);
+        var overlay = hud.AddComponent<PausedOverlay>();
+        overlay.player = player;
+        overlay.overlay = shade;
     }
 
     void PausePanel()
