@@ -40,6 +40,7 @@ public static class MenuContent
     public const string NetworkErrorTitle = "No connection";
     public const string NetworkErrorText = "Check your network\nand try again.";
     public const string LoadingTitle = "Loading";
+    public const string LevelLockedText = "Level {0} is locked: win level {1} to open it.";
     public const string LinkTitle = "Can't open the link";
     public const string LinkOfflineText = "You are offline, so the link\ncan't be opened.";
     public const string LinkFailedText = "The link is not set up or the browser\ncould not be started.";

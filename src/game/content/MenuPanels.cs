@@ -103,13 +103,15 @@ internal sealed class MenuPanels
             var at = new Vector2((column - 2) * 172f, -60f + row * 150f);
             var button = ui.Button(box, "Level" + level, level.ToString(), Centre, cell, at, MenuPalette.Button, () => menu.LevelsFunc(k), 56f);
             ui.Text(button.SceneObject, "LEVEL", Top, new Vector2(cell.X, 24f), new Vector2(0f, 18f), 18f, MenuPalette.MutedText);
-            var cover = ui.Button(box, "LevelLock" + level, "", Centre, cell, at, MenuPalette.Locked, menu.LevelLockFunc);
+            var cover = ui.Button(box, "LevelLock" + level, "", Centre, cell, at, MenuPalette.Locked, () => menu.LevelLockFunc(k));
             cover.Order = 1;
             ui.Text(cover.SceneObject, "LEVEL " + level, Top, new Vector2(cell.X, 24f), new Vector2(0f, 18f), 18f, MenuPalette.MutedText);
             ui.Padlock(cover.SceneObject, Centre, new Vector2(0f, 10f), 56f, MenuPalette.Locked);
             locks[level] = cover.SceneObject;
         }
         menu.LevelLocks = locks;
+        menu.LevelLockedText = ui.Text(box, "", Bottom, new Vector2(560f, 30f), new Vector2(0f, -118f), 24f, MenuPalette.Coin, name: "LockedHint");
+        menu.LevelLockedMessage = MenuContent.LevelLockedText;
         ui.Button(box, "Back", "Back", Bottom, SmallButton, new Vector2(-300f, -56f), MenuPalette.Button, () => menu.BackFunc("LevelManagerBack"));
         ui.Button(box, "Store", "Store", Bottom, SmallButton, new Vector2(0f, -56f), MenuPalette.Button, () => menu.StorePanelFunc(0));
         menu.PlayButton = ui.Button(box, "Play", "Play", Bottom, SmallButton, new Vector2(300f, -56f), MenuPalette.Primary,

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Menu;
@@ -121,6 +122,7 @@ public sealed partial class MainMenue
         if (level < 1 || level > HighestLevel) return;
         LevelNo = level;
         PlayButton.SetActive(true);
+        if (LevelLockedText is { } label) label.Text = "";
     }
 
     /// <summary>A locked level was touched: there is nothing to play.</summary>
@@ -128,6 +130,14 @@ public sealed partial class MainMenue
     {
         ButtonClick();
         PlayButton.SetActive(false);
+    }
+
+    /// <summary>Locked level <paramref name="level"/> was touched: nothing to play, and the panel says how to open it.</summary>
+    public void LevelLockFunc(int level)
+    {
+        LevelLockFunc();
+        if (LevelLockedText is { } label)
+            label.Text = string.Format(CultureInfo.InvariantCulture, LevelLockedMessage, level, Math.Max(1, level - 1));
     }
 
     /// <summary>Loads <paramref name="scene"/> in the background, showing its progress on the loading bar and text.</summary>

@@ -62,6 +62,10 @@ public sealed partial class MainMenue : Component
     public SceneObject? LinkNoticePanel;
     public Label? LinkNoticeText;
     public string LinkOfflineMessage = "";
+    /// <summary>Says why a locked level cannot be played; optional.</summary>
+    public Label? LevelLockedText;
+    /// <summary>The text for a locked level: {0} is the level, {1} the one to complete first.</summary>
+    public string LevelLockedMessage = "";
     public string LinkFailedMessage = "";
 
     /// <summary>The menu of the running menu scene, if there is one.</summary>

@@ -181,6 +181,21 @@ public sealed class MenuNavigationTests
     }
 
     [Fact]
+    public void A_locked_level_says_how_to_open_it_and_choosing_an_open_one_clears_the_message()
+    {
+        using var f = MenuFixture.Started();
+        f.Menu.PlayFunc("MainPanelPlay");
+        f.Step();
+        f.Click(f.ButtonOn("LevelManagerPanel", "LevelLock3"));
+        Assert.Equal("Level 3 is locked: win level 2 to open it.", f.Menu.LevelLockedText!.Text);
+        Assert.False(f.Menu.PlayButton.ActiveSelf);
+
+        f.Click(f.ButtonOn("LevelManagerPanel", "Level1"));
+        Assert.Equal("", f.Menu.LevelLockedText.Text);
+        Assert.True(f.Menu.PlayButton.ActiveSelf);
+    }
+
+    [Fact]
     public void Quitting_saves_the_balance_then_quits()
     {
         using var f = MenuFixture.Started();

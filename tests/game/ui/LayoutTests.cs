@@ -36,6 +36,7 @@ public sealed class LayoutTests
         Look("quit", () => m.QuitFunc(1));
         Look("link notice", () => { m.QuitFunc(2); f.Engine.App.IsNetworkReachable = false; m.RateUsFunc(); });
         Look("levels", () => { m.LinkNoticePanel!.SetActive(false); m.PlayFunc("MainPanelPlay"); });
+        Look("locked level", () => m.LevelLockFunc(10));
         Look("store", () => m.StorePanelFunc(0));
         Look("store, another weapon", () => m.StoreBuyingFunc(1));
         Look("not enough coins", () => m.StoreBuyingFunc(3));
