@@ -31,6 +31,8 @@ public static class MenuContent
     public const string ArmouryTitle = "Armoury";
     public const string CardEquip = "Equip";
     public const string CardNotOwned = "Not owned";
+    public const string CardEquipped = "Equipped";
+    public const string OwnedMark = "Owned";
     public const string NotEnoughCoinsTitle = "Not enough coins";
     public const string NotEnoughCoinsText = "Hunt zombies in the levels\nto earn more coins.";
     public const string NotOwnedTitle = "Not owned yet";

@@ -134,6 +134,9 @@ internal sealed class MenuPanels
         var caption = panel.AddComponent<StoreCaption>();
         caption.Menu = menu;
         caption.NameText = ui.Text(column, WeaponNames.M1911, Top, new Vector2(360f, 56f), new Vector2(0f, 44f), 40f, MenuPalette.Text, name: "WeaponName");
+        var owned = ui.Box("OwnedMark", column, Top, new Vector2(200f, 44f), new Vector2(0f, 350f), MenuPalette.Track);
+        ui.Text(owned, MenuContent.OwnedMark, Centre, new Vector2(190f, 40f), default, 28f, MenuPalette.Coin);
+        caption.OwnedMark = owned;
         menu.BulletsSlider = InfoBar(column, "Bullets", 110f);
         menu.AmmoSlider = InfoBar(column, "Ammo", 165f);
         menu.SpeedSlider = InfoBar(column, "Speed", 220f);

@@ -98,6 +98,7 @@ internal sealed class MenuWidgets(Scene scene)
         var cardSize = new Vector2(132f, 200f);
         var owned = new SceneObject[WeaponNames.Count];
         var notOwned = new SceneObject[WeaponNames.Count];
+        var captions = new Label[WeaponNames.Count];
         for (int i = 0; i < WeaponNames.Count; i++)
         {
             int index = i;
@@ -108,7 +109,7 @@ internal sealed class MenuWidgets(Scene scene)
             face.Image!.Texture = card;
             face.Image.CornerRadius = 0f;
             Text(face.SceneObject, name, centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -30f), CardNameSize, MenuPalette.DarkText);
-            Text(face.SceneObject, MenuContent.CardEquip, bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.DarkText);
+            captions[i] = Text(face.SceneObject, MenuContent.CardEquip, bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.DarkText);
             owned[i] = face.SceneObject;
             var cover = Button(box, name + "NotOwned", "", centre, cardSize, at, MenuPalette.Locked, () => unEquip(index));
             cover.Order = 1;
@@ -118,6 +119,11 @@ internal sealed class MenuWidgets(Scene scene)
             Text(cover.SceneObject, MenuContent.CardNotOwned, bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.MutedText);
             notOwned[i] = cover.SceneObject;
         }
+        var mark = box.AddComponent<EquippedMark>();
+        mark.cards = owned;
+        mark.captions = captions;
+        mark.equipText = MenuContent.CardEquip;
+        mark.equippedText = MenuContent.CardEquipped;
         return (owned, notOwned);
     }
 

@@ -231,4 +231,34 @@ public sealed class StoreTests
         Assert.Equal("M1911", f.Prefs.GetString("CurrentWeapon"));
         Assert.False(f.Menu.UnEquipedPanel.ActiveSelf);
     }
+
+    [Fact]
+    public void The_store_marks_owned_weapons_and_the_armoury_the_equipped_one()
+    {
+        using var f = InStore(coins: 5000);
+        var mark = f.Object("OwnedMark");
+        Assert.True(mark.ActiveSelf, "the pistol is owned");
+        f.Menu.StoreBuyingFunc(1);
+        f.Step();
+        Assert.False(mark.ActiveSelf);
+        f.Menu.StoreBuyingFunc(3);
+        f.Step();
+        Assert.True(mark.ActiveSelf, "just bought");
+
+        f.Menu.VaultFunc();
+        f.Step();
+        Assert.Equal("Equipped", Caption(f, "M1911"));
+        Assert.Equal("Equip", Caption(f, "Shotgun"));
+        f.Menu.EquipedWeaponsFunc(1);
+        f.Step();
+        Assert.Equal("Equip", Caption(f, "M1911"));
+        Assert.Equal("Equipped", Caption(f, "Shotgun"));
+    }
+
+    static string Caption(MenuFixture f, string weapon)
+    {
+        var labels = new List<ZombieHunt.Platform.UI.Label>();
+        f.ButtonOn("VaultPanel", weapon).SceneObject.GetComponentsInChildren(labels);
+        return labels[^1].Text;
+    }
 }
