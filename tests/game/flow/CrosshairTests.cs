@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Content.Player;
 using System.Numerics;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform.Input;
@@ -156,5 +157,31 @@ public sealed class CrosshairTests
         Assert.True(player.crosshairPos.X > 0.6f, $"the crosshair moved right, to {player.crosshairPos}");
         Assert.Equal(0.5f, player.crosshairPos.Y, 1);
         Assert.Equal(player.crosshairPos.X, player.CrosshairGuiObjInstance!.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Every_reticle_is_white_edged_with_a_dark_outline_to_read_against_sky_and_walls()
+    {
+        foreach (var texture in new[] { PlayerArt.AimingReticle, PlayerArt.HitmarkerReticle, PlayerArt.PickupReticle, PlayerArt.SwapReticle, PlayerArt.NoPickupReticle })
+        {
+            int edged = 0, white = 0;
+            for (int y = 1; y < texture.Height - 1; y++)
+                for (int x = 1; x < texture.Width - 1; x++)
+                {
+                    var c = texture.GetPixel(x, y);
+                    if (c.A < 0.9f || c.R < 0.9f) continue;
+                    white++;
+                    bool dark = false;
+                    for (int dy = -1; dy <= 1; dy++)
+                        for (int dx = -1; dx <= 1; dx++)
+                        {
+                            var n = texture.GetPixel(x + dx, y + dy);
+                            dark |= n.A > 0.6f && n.R < 0.1f;
+                        }
+                    if (dark) edged++;
+                }
+            Assert.True(white > 0, texture.Name);
+            Assert.True(edged > white / 3, $"{texture.Name}: {edged} of {white} white texels touch the outline");
+        }
     }
 }
