@@ -41,6 +41,7 @@ public static class LevelScene
 
     public static IEnumerable<float> Build(Scene scene, int level)
     {
+        KeyBindings.Load(scene.Engine);
         LevelWorld? world = null;
         foreach (float progress in LevelSceneBuilder.Build(scene, level, freeFlyCamera: false))
         {
@@ -76,6 +77,10 @@ public static class LevelScene
         player.SoundMusicAudioClip = [MenuSounds.Click];
         player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;
         player.SceneObject.AddComponent<PlayerCursor>().touchControls = touch;
+        var view = player.SceneObject.AddComponent<ViewSettings>();
+        view.aim = player.GetComponent<Ironsights>();
+        view.look = prefab.GetComponentInChildren<SmoothMouseLook>();
+        view.touchControls = touch;
         pool.FPSWalkerCapsule = player.GetComponent<CapsuleCollider>();
         return player;
     }

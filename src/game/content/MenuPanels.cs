@@ -188,25 +188,25 @@ internal sealed class MenuPanels
 
     void SettingPanel()
     {
-        var (panel, box) = ui.Dialog("SettingPanel", 20, new Vector2(720f, 540f), MenuContent.SettingsTitle);
+        var (panel, box) = ui.Dialog("SettingPanel", 20, SettingsRows.DialogSize, MenuContent.SettingsTitle);
         panel.SetActive(false);
         menu.SettingPanel = panel;
-        menu.MusicSlider = SettingSlider(box, "Music", 140f, 0f, 1f);
-        menu.SoundSlider = SettingSlider(box, "Interface sound", 215f, 0f, 1f);
-        menu.SensitivitySlider = SettingSlider(box, "Sensitivity", 290f, PreferenceKeys.MinSensitivity, 10f);
-        ui.Text(box, "Automatic firing", TopLeft, new Vector2(300f, 40f), new Vector2(50f + 150f, 365f), 28f, MenuPalette.Text, UiText.Left);
-        var toggle = ui.Toggle(box, "AutomaticFiring", TopLeft, new Vector2(80f, 40f), new Vector2(400f + 40f, 365f));
-        toggle.OnValueChanged = _ => menu.AutomaticFiringToggleFunc();
-        menu.AutomaticFiringToggle = toggle;
-        ui.Button(box, "Defaults", "Defaults", Bottom, SmallButton, new Vector2(-210f, -56f), MenuPalette.Button, menu.DefaultSliderValues);
-        ui.Button(box, "Reset", "Reset", Bottom, SmallButton, new Vector2(0f, -56f), MenuPalette.Danger, menu.AskResetFunc);
-        ui.Button(box, "Back", "Back", Bottom, SmallButton, new Vector2(210f, -56f), MenuPalette.Primary, () => menu.BackFunc("SettingPanelBack"));
-    }
-
-    Slider SettingSlider(SceneObject box, string name, float y, float min, float max)
-    {
-        ui.Text(box, name, TopLeft, new Vector2(300f, 40f), new Vector2(50f + 150f, y), 28f, MenuPalette.Text, UiText.Left, name + "Label");
-        return ui.Slider(box, name.Replace(" ", "") + "Slider", TopLeft, new Vector2(300f, 26f), new Vector2(370f + 150f, y), min, max);
+        var rows = SettingsRows.Build(ui, panel, box);
+        menu.MusicSlider = rows.Music;
+        menu.SoundSlider = rows.Sound;
+        menu.SensitivitySlider = rows.Sensitivity;
+        rows.AutomaticFiring.OnValueChanged = _ => menu.AutomaticFiringToggleFunc();
+        menu.AutomaticFiringToggle = rows.AutomaticFiring;
+        menu.DesktopSettings = rows.Desktop;
+        ui.Button(box, "Defaults", "Defaults", Bottom, SmallButton, new Vector2(-285f, -56f), MenuPalette.Button, () =>
+        {
+            menu.DefaultSliderValues();
+            rows.Desktop.Defaults();
+        });
+        ui.Button(box, "Keys", KeysPanel.ButtonCaption, Bottom, SmallButton, new Vector2(-95f, -56f), MenuPalette.Button, () => menu.KeysPanel?.SetActive(true));
+        menu.KeysPanel = KeysPanel.Build(ui, 25, rows.Desktop);
+        ui.Button(box, "Reset", "Reset", Bottom, SmallButton, new Vector2(95f, -56f), MenuPalette.Danger, menu.AskResetFunc);
+        ui.Button(box, "Back", "Back", Bottom, SmallButton, new Vector2(285f, -56f), MenuPalette.Primary, () => menu.BackFunc("SettingPanelBack"));
     }
 
     void Dialogs()

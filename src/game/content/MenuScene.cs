@@ -11,6 +11,7 @@ public static class MenuScene
     public static IEnumerable<float> Build(Scene scene)
     {
         MenuContent.Check();
+        KeyBindings.Load(scene.Engine);
         var owner = scene.CreateObject("MainMenue");
         var menu = owner.AddComponent<MainMenue>();
         MenuWorld.BuildView(scene);

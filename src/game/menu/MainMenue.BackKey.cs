@@ -15,6 +15,7 @@ public sealed partial class MainMenue
         else if (LinkNoticePanel is { ActiveSelf: true } notice) notice.SetActive(false);
         else if (ResetConfirmPanel is { ActiveSelf: true } || ResetDonePanel is { ActiveSelf: true }) CloseResetFunc();
         else if (QuitPanel.ActiveSelf) QuitFunc(2);
+        else if (KeysPanel is { ActiveSelf: true } keys) keys.SetActive(false);
         else if (DonotEnoughCoinsPanel.ActiveSelf) BackFunc("DonotEnoughCoinsPanelBack");
         else if (UnEquipedPanel.ActiveSelf) BackFunc("UnEquipedPanelBack");
         else if (SettingPanel.ActiveSelf) BackFunc("SettingPanelBack");

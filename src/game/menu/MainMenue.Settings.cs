@@ -29,6 +29,8 @@ public sealed partial class MainMenue
         ButtonClick();
         ResetConfirmPanel?.SetActive(false);
         ResetFunc();
+        DesktopSettings?.Defaults();
+        KeyBindings.Reset(Engine);
         ResetDonePanel?.SetActive(true);
     }
 

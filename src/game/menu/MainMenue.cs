@@ -62,6 +62,10 @@ public sealed partial class MainMenue : Component
     public SceneObject? LinkNoticePanel;
     public Label? LinkNoticeText;
     public string LinkOfflineMessage = "";
+    /// <summary>The desktop settings of the settings panel (reset with the rest); optional.</summary>
+    public DesktopSettingsPanel? DesktopSettings;
+    /// <summary>The keys dialog opened from the settings; optional.</summary>
+    public SceneObject? KeysPanel;
     /// <summary>Says why a locked level cannot be played; optional.</summary>
     public Label? LevelLockedText;
     /// <summary>The text for a locked level: {0} is the level, {1} the one to complete first.</summary>

@@ -67,6 +67,9 @@ public sealed partial class TouchControls
     /// </summary>
     public bool TouchInUse { get; private set; }
 
+    /// <summary>Multiplies the mouse's look axes ("Mouse X", "Mouse Y"), the mouse's own speed setting; the wheel keeps its scale.</summary>
+    public float MouseLookScale { get; set; } = 1f;
+
     /// <summary>Keeps the cursor captured through the end of this frame; ask every frame the player steers the view with the mouse.</summary>
     public void CaptureCursor() => captureAsked = true;
 
@@ -153,7 +156,8 @@ public sealed partial class TouchControls
             else if (binding.Mouse is { } mouse)
             {
                 if (mouse != MouseAxis.Wheel && !CursorLocked) continue;
-                axes.PushAnalog(id, Devices.Value(mouse) * binding.Scale);
+                float speed = mouse == MouseAxis.Wheel ? 1f : MouseLookScale;
+                axes.PushAnalog(id, Devices.Value(mouse) * binding.Scale * speed);
             }
             else if (binding.Pad is { } pad) axes.PushAnalog(id, Devices.Value(pad) * binding.Scale);
         }

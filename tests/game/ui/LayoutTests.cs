@@ -30,7 +30,9 @@ public sealed class LayoutTests
 
         Look("main", () => { });
         Look("settings", m.SettingPanelFunc);
-        Look("reset question", m.AskResetFunc);
+        Look("keys", () => m.KeysPanel!.SetActive(true));
+        Look("waiting for a key", () => m.KeysPanel!.GetComponent<KeyRebinding>()!.Choose(12));
+        Look("reset question", () => { m.KeysPanel!.SetActive(false); m.AskResetFunc(); });
         Look("reset done", m.ConfirmResetFunc);
         Look("main again", () => { m.CloseResetFunc(); m.BackFunc("SettingPanelBack"); });
         Look("quit", () => m.QuitFunc(1));
@@ -65,6 +67,7 @@ public sealed class LayoutTests
         Look("touch", () => f.Scene.FindComponent<Platform.Input.TouchLayout>()!.AlwaysShown = true);
         Look("pause", p.PauseFunc);
         Look("settings", p.PauseSettingFunc);
+        Look("keys", () => f.Scene.FindIncludingInactive("KeysPanel")!.SetActive(true));
         Look("armoury", () => { p.BackSettingFunc(); p.PauseVaultFunc(); });
         Look("not owned", () => p.UnEquipedWeaponsFunc(5));
         Look("mission complete", () => { p.UnEquipedPanelVaultPanelBackFunc(); p.VaultPlayFunc(""); p.MissionCompleteFunc(); });
