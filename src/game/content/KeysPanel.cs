@@ -11,16 +11,18 @@ internal static class KeysPanel
 {
     const string Title = "Keys";
     const string Waiting = "Press a key";
-    static readonly Vector2 Size = new(800f, 580f);
     static readonly Vector2 KeyButton = new(190f, 44f);
     static readonly Vector2 SmallButton = new(170f, 56f);
 
     public const string ButtonCaption = Title;
 
-    /// <summary>Makes the dialog (hidden) at <paramref name="order"/>; it closes with the settings panel it belongs to.</summary>
+    /// <summary>
+    /// Makes the dialog (hidden) at <paramref name="order"/>, the size of the settings dialog it covers; it closes with
+    /// the settings panel it belongs to.
+    /// </summary>
     public static SceneObject Build(MenuWidgets ui, int order, DesktopSettingsPanel settings)
     {
-        var (panel, box) = ui.Dialog("KeysPanel", order, Size, Title);
+        var (panel, box) = ui.Dialog("KeysPanel", order, SettingsRows.DialogSize, Title);
         var rebinding = panel.AddComponent<KeyRebinding>();
         rebinding.waitingText = Waiting;
         var controls = KeyBindings.Changeable;

@@ -108,11 +108,11 @@ public sealed class CrosshairTests
     }
 
     [Theory]
-    [InlineData(false, true, true, 0.5f)]
-    [InlineData(false, false, true, 0.25f)]
-    [InlineData(false, false, false, 0f)]
-    [InlineData(true, false, true, 0f)]
-    public void The_reticle_shows_as_strongly_as_the_aim_mode_asks(bool crosshairOff, bool deadzoneLooking, bool showAiming, float alpha)
+    [InlineData(false, true, true, 0.5f, 1f)]
+    [InlineData(false, false, true, 0.25f, 0.8f)]
+    [InlineData(false, false, false, 0f, 0f)]
+    [InlineData(true, false, true, 0f, 0f)]
+    public void The_reticle_shows_as_strongly_as_the_aim_mode_asks_and_always_readably(bool crosshairOff, bool deadzoneLooking, bool showAiming, float alpha, float drawn)
     {
         using var f = new FlowScene();
         var player = f.Player;
@@ -121,7 +121,8 @@ public sealed class CrosshairTests
         player.WeaponBehaviorComponent!.showAimingCrosshair = showAiming;
         f.Step();
 
-        Assert.Equal(alpha, player.CrosshairGuiTexture!.Color.A, 3);
+        Assert.Equal(alpha, player.reticleColor.A, 3);
+        Assert.Equal(drawn, player.CrosshairGuiTexture!.Color.A, 3);
     }
 
     [Fact]
