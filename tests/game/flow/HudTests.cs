@@ -49,18 +49,12 @@ public sealed class HudTests
     {
         using var f = new FlowScene();
         var overlay = f.Scene.FindIncludingInactive("Paused Overlay")!;
-        f.Engine.Input.Devices.SetKey(Platform.Input.Key.Pause, true);
-        f.Step();
-        f.Engine.Input.Devices.SetKey(Platform.Input.Key.Pause, false);
-        f.Step();
+        f.Tap(Platform.Input.Key.Pause);
         Assert.Equal(0f, f.TimeScale);
         Assert.True(overlay.ActiveSelf);
         Assert.False(f.Engine.Input.CursorLocked);
 
-        f.Engine.Input.Devices.SetKey(Platform.Input.Key.Pause, true);
-        f.Step();
-        f.Engine.Input.Devices.SetKey(Platform.Input.Key.Pause, false);
-        f.Step();
+        f.Tap(Platform.Input.Key.Pause);
         Assert.Equal(1f, f.TimeScale);
         Assert.False(overlay.ActiveSelf);
     }

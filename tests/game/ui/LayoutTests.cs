@@ -21,12 +21,7 @@ public sealed class LayoutTests
         f.Start();
         var m = f.Menu;
         var problems = new List<string>();
-        void Look(string state, Action show)
-        {
-            show();
-            f.Step();
-            problems.AddRange(UiAudit.Problems(f.Engine).Select(p => $"{state}: {p}"));
-        }
+        void Look(string state, Action show) => LookAt(problems, f.Engine, () => f.Step(), state, show);
 
         Look("main", () => { });
         Look("settings", m.SettingPanelFunc);
@@ -56,12 +51,7 @@ public sealed class LayoutTests
         f.Engine.Screen.Height = height;
         var p = f.Player;
         var problems = new List<string>();
-        void Look(string state, Action show)
-        {
-            show();
-            f.Step();
-            problems.AddRange(UiAudit.Problems(f.Engine).Select(x => $"{state}: {x}"));
-        }
+        void Look(string state, Action show) => LookAt(problems, f.Engine, () => f.Step(), state, show);
 
         Look("playing", () => { p.PlayerCoins = 9999; p.TotalEnemies = 88; });
         Look("touch", () => f.Scene.FindComponent<Platform.Input.TouchLayout>()!.AlwaysShown = true);
@@ -72,6 +62,14 @@ public sealed class LayoutTests
         Look("not owned", () => p.UnEquipedWeaponsFunc(5));
         Look("mission complete", () => { p.UnEquipedPanelVaultPanelBackFunc(); p.VaultPlayFunc(""); p.MissionCompleteFunc(); });
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>Shows a state, runs the frame that draws it and notes what the audit finds wrong in it.</summary>
+    static void LookAt(List<string> problems, Engine engine, Action step, string state, Action show)
+    {
+        show();
+        step();
+        problems.AddRange(UiAudit.Problems(engine).Select(p => $"{state}: {p}"));
     }
 
     [Theory]
