@@ -41,7 +41,6 @@ public static class LevelScene
 
     public static IEnumerable<float> Build(Scene scene, int level)
     {
-        KeyBindings.Load(scene.Engine);
         LevelWorld? world = null;
         foreach (float progress in LevelSceneBuilder.Build(scene, level, freeFlyCamera: false))
         {
@@ -63,10 +62,12 @@ public static class LevelScene
 
     /// <summary>
     /// The player standing at <paramref name="position"/>, facing <paramref name="rotation"/>, with what it needs of the
-    /// scene: the object pool, the level's sounds, the heads-up plate and the on-screen controls.
+    /// scene: its saved keys, the object pool, the level's sounds, the heads-up plate and the on-screen controls.
     /// </summary>
     public static FPSPlayer AddPlayer(Scene scene, Vector3 position, Quaternion rotation)
     {
+        // The keys as the player set them, before the help that names them is made.
+        KeyBindings.Load(scene.Engine);
         var pool = Pool(scene);
         var sounds = LevelAudio(scene);
         PlayerHud.Build(scene);

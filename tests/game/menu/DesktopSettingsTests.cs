@@ -92,6 +92,15 @@ public sealed class DesktopSettingsTests
     }
 
     [Fact]
+    public void The_level_help_names_the_keys_as_they_are_bound()
+    {
+        using var f = new FlowScene(saved: p => p.SetString("KeyBindings", "Jump=J;Forward=I"));
+        var help = f.Player.helpGuiObjInstance!.GetComponentInChildren<Platform.Rendering.ScreenText>(includeInactive: true)!.Text;
+        Assert.StartsWith("I A S D  move", help);
+        Assert.Contains("J  jump", help);
+    }
+
+    [Fact]
     public void A_damaged_saved_binding_is_left_out_with_a_warning_and_the_rest_still_apply()
     {
         using var f = MenuFixture.Started(m => m.Prefs.SetString("KeyBindings", "Jump=J;Nonsense=K;Use=NoSuchKey"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Player;
@@ -28,14 +29,18 @@ public static class PlayerReadouts
     public static Template PainFlash { get; } = new("Pain Fade", scene => Cover<PainFade>(scene, "Pain Fade", 20f));
     public static Template LevelFade { get; } = new("Level Load Fade", scene => Cover<LevelLoadFade>(scene, "Level Load Fade", 50f));
 
-    /// <summary>The keyboard and mouse controls the help shows.</summary>
-    public static readonly string HelpText = string.Join('\n',
-        "W A S D  move        mouse  look",
-        "left click  fire     right click  aim",
-        "Space  jump   C  crouch   Z  prone",
-        "Shift  sprint   Q / E  lean   F  use",
-        "R  reload   Left Alt  bullet time",
-        "Esc  pause   F1  show or hide this help");
+    /// <summary>The keyboard and mouse controls the help shows, with the keys as they are bound now (changed keys included).</summary>
+    public static string HelpFor(BindingTable keys)
+    {
+        string Key(string control) => keys.PrimaryKey(control) is { } key ? InputNames.Of(key) : "-";
+        return string.Join('\n',
+            $"{Key(ControlNames.Forward)} {Key(ControlNames.Left)} {Key(ControlNames.Back)} {Key(ControlNames.Right)}  move        mouse  look",
+            "left click  fire     right click  aim",
+            $"{Key(ControlNames.Jump)}  jump   {Key(ControlNames.Crouch)}  crouch   {Key(ControlNames.Prone)}  prone",
+            $"{Key(ControlNames.Sprint)}  sprint   {Key(ControlNames.LeanLeft)} / {Key(ControlNames.LeanRight)}  lean   {Key(ControlNames.Use)}  use",
+            $"{Key(ControlNames.Reload)}  reload   {Key(ControlNames.BulletTime)}  bullet time",
+            $"Esc  pause   {Key(ControlNames.Help)}  show or hide this help");
+    }
 
     /// <summary>
     /// A number with its value holder, and in children a shadow copy (the second holder) and an icon. The number's
@@ -74,15 +79,16 @@ public static class PlayerReadouts
         root.AddComponent<HelpReadout>();
         root.AddComponent<ReadoutScale>();
         var shade = scene.CreateObject("Shadow", new Vector3(0f, 1f, 0.5f), root.Transform);
-        HelpLines(shade.AddComponent<ScreenText>(), new Vector2(22f, -78f), Shadow);
+        string help = HelpFor(scene.Engine.Input.Bindings);
+        HelpLines(shade.AddComponent<ScreenText>(), help, new Vector2(22f, -78f), Shadow);
         var lines = scene.CreateObject("Lines", new Vector3(0f, 1f, 1f), root.Transform);
-        HelpLines(lines.AddComponent<ScreenText>(), new Vector2(20f, -76f), Text);
+        HelpLines(lines.AddComponent<ScreenText>(), help, new Vector2(20f, -76f), Text);
         return root;
     }
 
-    static void HelpLines(ScreenText text, Vector2 offset, Color colour)
+    static void HelpLines(ScreenText text, string help, Vector2 offset, Color colour)
     {
-        text.Text = HelpText;
+        text.Text = help;
         text.FontSize = 18;
         text.Anchor = TextAnchor.UpperLeft;
         text.PixelOffset = offset;
