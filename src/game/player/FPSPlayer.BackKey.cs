@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 
@@ -13,7 +14,8 @@ public sealed partial class FPSPlayer
         if (restarting) return;
         bool panelUp = Shown(UnEquipedPanel) || Shown(SettingPanel) || Shown(VaultPanel) || Shown(PausePanel);
         if (!Engine.Input.BackPressed && !(panelUp && Engine.Ui().CancelPressed)) return;
-        if (Shown(UnEquipedPanel)) UnEquipedPanelVaultPanelBackFunc();
+        if (KeysOver(SettingPanel) is { } keys) keys.SetActive(false);
+        else if (Shown(UnEquipedPanel)) UnEquipedPanelVaultPanelBackFunc();
         else if (Shown(SettingPanel)) BackSettingFunc();
         else if (Shown(VaultPanel)) CloseVault();
         else if (Shown(PausePanel)) ResumeFunc();
@@ -21,4 +23,8 @@ public sealed partial class FPSPlayer
     }
 
     static bool Shown(SceneObject? panel) => panel is { ActiveSelf: true };
+
+    /// <summary>The keys dialog open over the settings, if it is.</summary>
+    static SceneObject? KeysOver(SceneObject? settings) =>
+        settings is { ActiveSelf: true } && settings.GetComponent<DesktopSettingsPanel>()?.KeysPanel is { ActiveSelf: true } keys ? keys : null;
 }

@@ -86,4 +86,21 @@ public sealed class PausePanelTests
         Assert.False(f.Player.PausePanel.ActiveSelf);
         Assert.Equal(1f, f.TimeScale);
     }
+
+    [Fact]
+    public void Escape_closes_the_keys_dialog_before_the_settings_under_it()
+    {
+        using var f = new FlowScene();
+        f.Tap(Key.Escape);
+        f.MouseClick(f.ButtonOn(f.Player.PausePanel!, "Settings"));
+        f.MouseClick(f.ButtonOn(f.Player.SettingPanel!, "Keys"));
+        var keys = f.Scene.FindIncludingInactive("KeysPanel")!;
+        Assert.True(keys.ActiveSelf);
+
+        f.Tap(Key.Escape);
+        Assert.False(keys.ActiveSelf);
+        Assert.True(f.Player.SettingPanel!.ActiveSelf);
+        f.Tap(Key.Escape);
+        Assert.True(f.Player.PausePanel!.ActiveSelf);
+    }
 }
