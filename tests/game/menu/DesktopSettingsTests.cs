@@ -98,6 +98,11 @@ public sealed class DesktopSettingsTests
         var help = f.Player.helpGuiObjInstance!.GetComponentInChildren<Platform.Rendering.ScreenText>(includeInactive: true)!.Text;
         Assert.StartsWith("I A S D  move", help);
         Assert.Contains("J  jump", help);
+
+        KeyBindings.Change(f.Engine, ControlNames.Jump, Key.K);
+        f.Step();
+        help = f.Player.helpGuiObjInstance!.GetComponentInChildren<Platform.Rendering.ScreenText>(includeInactive: true)!.Text;
+        Assert.Contains("K  jump", help);
     }
 
     [Fact]

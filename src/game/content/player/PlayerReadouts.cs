@@ -76,7 +76,7 @@ public static class PlayerReadouts
     static SceneObject MakeHelp(Scene scene)
     {
         var root = scene.CreateObject("Help Readout");
-        root.AddComponent<HelpReadout>();
+        root.AddComponent<HelpReadout>().compose = HelpFor;
         root.AddComponent<ReadoutScale>();
         var shade = scene.CreateObject("Shadow", new Vector3(0f, 1f, 0.5f), root.Transform);
         string help = HelpFor(scene.Engine.Input.Bindings);
