@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
@@ -171,7 +170,7 @@ public sealed partial class MainMenue : Component
     public void CoinsTextFunc()
     {
         Coins = Math.Clamp(Coins, 0, PreferenceKeys.MaxCoins);
-        string text = Coins.ToString(CultureInfo.InvariantCulture);
+        string text = BalanceText.Of(Coins);
         foreach (var label in CoinsText) label.Text = text;
         SaveCoins();
     }

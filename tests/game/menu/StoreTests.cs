@@ -261,4 +261,13 @@ public sealed class StoreTests
         f.ButtonOn("VaultPanel", weapon).SceneObject.GetComponentsInChildren(labels);
         return labels[^1].Text;
     }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(99_999, "99999")]
+    [InlineData(100_000, "100k")]
+    [InlineData(9_999_999, "9999k")]
+    [InlineData(999_999_999, "999M")]
+    public void Balances_too_long_for_a_badge_show_in_thousands_or_millions(int coins, string shown) =>
+        Assert.Equal(shown, BalanceText.Of(coins));
 }

@@ -23,7 +23,7 @@ public sealed class LayoutTests
         var problems = new List<string>();
         void Look(string state, Action show) => LookAt(problems, f.Engine, () => f.Step(), state, show);
 
-        Look("main", () => { });
+        Look("main, the largest balance", () => { m.Coins = PreferenceKeys.MaxCoins; m.CoinsTextFunc(); });
         Look("settings", m.SettingPanelFunc);
         Look("keys", () => m.KeysPanel!.SetActive(true));
         Look("waiting for a key", () => m.KeysPanel!.GetComponent<KeyRebinding>()!.Choose(12));
@@ -53,7 +53,7 @@ public sealed class LayoutTests
         var problems = new List<string>();
         void Look(string state, Action show) => LookAt(problems, f.Engine, () => f.Step(), state, show);
 
-        Look("playing", () => { p.PlayerCoins = 9999; p.TotalEnemies = 88; });
+        Look("playing", () => { p.PlayerCoins = PreferenceKeys.MaxCoins - p.CoinsOnMissionComplete; p.TotalEnemies = 88; });
         Look("touch", () => f.Scene.FindComponent<Platform.Input.TouchLayout>()!.AlwaysShown = true);
         Look("pause", p.PauseFunc);
         Look("settings", p.PauseSettingFunc);
