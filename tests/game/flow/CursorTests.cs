@@ -68,7 +68,7 @@ public sealed class CursorTests
     }
 
     [Fact]
-    public void A_touch_brings_up_the_touch_controls_and_frees_the_cursor_until_a_key_is_pressed()
+    public void A_touch_brings_up_the_touch_controls_and_heads_up_buttons_and_frees_the_cursor_until_a_key_is_pressed()
     {
         using var f = new FlowScene();
         var controls = f.Scene.FindIncludingInactive("Controls")!;
@@ -79,10 +79,12 @@ public sealed class CursorTests
         f.Engine.Ui().PointerUp(1000, new Vector2(900f, 300f));
         f.Step();
         Assert.True(controls.ActiveSelf);
+        Assert.True(f.Scene.FindIncludingInactive("Touch Buttons")!.ActiveSelf, "the heads-up buttons come with them");
         Assert.False(f.Engine.Input.CursorLocked);
 
         f.Tap(Key.W);
         Assert.False(controls.ActiveSelf);
+        Assert.False(f.Scene.FindIncludingInactive("Touch Buttons")!.ActiveSelf);
         Assert.True(f.Engine.Input.CursorLocked);
     }
 

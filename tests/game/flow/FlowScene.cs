@@ -134,7 +134,16 @@ public sealed class FlowScene : IDisposable
     public Button ButtonOn(SceneObject under, string name) =>
         FindButton(under.Transform, name) ?? throw new InvalidOperationException($"'{under.Name}' has no button '{name}'.");
 
-    public Button HudButton(string name) => ButtonOn(Scene.Find("Level Flow HUD")!, name);
+    /// <summary>A heads-up button, with the touch controls it belongs to shown (so the cursor is free too).</summary>
+    public Button HudButton(string name)
+    {
+        if (Scene.FindComponent<TouchLayout>() is { AlwaysShown: false } touch)
+        {
+            touch.AlwaysShown = true;
+            Step();
+        }
+        return ButtonOn(Scene.Find("Level Flow HUD")!, name);
+    }
 
     public void Dispose()
     {

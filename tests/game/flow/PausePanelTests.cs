@@ -52,12 +52,11 @@ public sealed class PausePanelTests
     }
 
     [Fact]
-    public void Escape_closes_the_not_owned_offer_before_the_armoury_and_a_heads_up_armoury_closes_into_play()
+    public void Escape_closes_the_not_owned_offer_before_the_armoury_and_an_armoury_opened_in_play_closes_into_play()
     {
         using var f = new FlowScene();
         var player = f.Player;
-        f.MouseClick(f.HudButton("Armoury"));
-        Assert.False(player.VaultPanel!.ActiveSelf, "a captured cursor clicks nothing");
+        Assert.False(f.Scene.FindIncludingInactive("Touch Buttons")!.ActiveSelf, "the heads-up buttons are the touch layout's");
 
         player.VaultFunc();
         f.Step();
@@ -65,7 +64,7 @@ public sealed class PausePanelTests
         f.Step();
         f.Tap(Key.Escape);
         Assert.False(player.UnEquipedPanel!.ActiveSelf);
-        Assert.True(player.VaultPanel.ActiveSelf);
+        Assert.True(player.VaultPanel!.ActiveSelf);
 
         f.Tap(Key.Escape);
         Assert.False(player.VaultPanel.ActiveSelf);

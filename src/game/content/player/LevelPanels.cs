@@ -11,7 +11,7 @@ public readonly record struct LevelHudLabels(Label Timer, Label EnemiesLeft);
 
 /// <summary>
 /// The level's own panels in the menu's look, wired to the player's game-flow operations: the heads-up buttons
-/// (pause, armoury, settings) with the time, enemies and coins; the pause, settings, armoury and not-owned panels;
+/// (pause, armoury, settings: shown with the touch controls) with the time, enemies and coins; the pause, settings, armoury and not-owned panels;
 /// the mission-complete and game-over panels; and the loading panel. Laid out on the 1280×720 reference screen,
 /// clear of the health plate at the top centre, the help at the top left and the touch controls.
 /// </summary>
@@ -63,9 +63,11 @@ public sealed partial class LevelPanels
     LevelHudLabels Hud()
     {
         var hud = scene.CreateObject("Level Flow HUD");
-        ui.Button(hud, "Pause", "Pause", TopLeft, HudButton, new Vector2(20f + HudButton.X / 2f, 30f), MenuPalette.Button, player.PauseFunc, 22f);
-        ui.Button(hud, "Armoury", LevelPanelTexts.ArmouryTitle, TopLeft, HudButton, new Vector2(140f + HudButton.X / 2f, 30f), MenuPalette.Button, player.VaultFunc, 22f);
-        ui.Button(hud, "Settings", LevelPanelTexts.SettingsTitle, TopLeft, HudButton, new Vector2(260f + HudButton.X / 2f, 30f), MenuPalette.Button, player.SettingFunc, 22f);
+        var buttons = scene.CreateObject("Touch Buttons", hud.Transform);
+        ui.Button(buttons, "Pause", "Pause", TopLeft, HudButton, new Vector2(20f + HudButton.X / 2f, 30f), MenuPalette.Button, player.PauseFunc, 22f);
+        ui.Button(buttons, "Armoury", LevelPanelTexts.ArmouryTitle, TopLeft, HudButton, new Vector2(140f + HudButton.X / 2f, 30f), MenuPalette.Button, player.VaultFunc, 22f);
+        ui.Button(buttons, "Settings", LevelPanelTexts.SettingsTitle, TopLeft, HudButton, new Vector2(260f + HudButton.X / 2f, 30f), MenuPalette.Button, player.SettingFunc, 22f);
+        hud.AddComponent<ShowWithTouchControls>().target = buttons;
 
         var timer = HudPlate(hud, "Timer Plate", new Vector2(-165f, 36f), 140f, MenuPalette.Text, LevelPanelTexts.TimeCaption);
         var enemies = HudPlate(hud, "Enemies Plate", new Vector2(165f, 36f), 140f, MenuPalette.Primary, LevelPanelTexts.EnemiesCaption);
