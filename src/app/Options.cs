@@ -19,6 +19,7 @@ public sealed record Options
     public bool Demo { get; init; }
     public bool DemoFreeCoins { get; init; }
     public AdFill? Ads { get; init; }
+    public string? Scenario { get; init; }
     public bool Antialiasing { get; init; } = true;
     public int Seed { get; init; } = Environment.TickCount;
     public bool Help { get; init; }
@@ -37,6 +38,8 @@ public sealed record Options
           --demo             a scripted player presses the controls (smoke tests)
           --demo-free-coins  a scripted player asks for free coins in the menu and watches the ad
           --ads MODE         the local ad networks fill every ad (fill), have none (empty) or serve ads that fail (fail)
+          --scenario NAME    with --level: a scripted desktop player pauses ("pause"), dies ("game-over")
+                             or goes home from the pause panel ("home"), for window checks
           --no-aa            draw without multisample antialiasing (much faster on software GL)
           --seed N           seed of the game's random numbers
           --help             show this text
@@ -67,6 +70,11 @@ public sealed record Options
                     options = options with { Ads = fill };
                     break;
                 case "--no-aa": options = options with { Antialiasing = false }; break;
+                case "--scenario":
+                    if (Value() is not { } name || Array.IndexOf(ScenarioPlayer.Names, name) < 0)
+                        return Fail($"{arg} needs one of: {string.Join(", ", ScenarioPlayer.Names)}.", out error);
+                    options = options with { Scenario = name };
+                    break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder.", out error);
                     options = options with { DataDir = dir };

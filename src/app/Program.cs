@@ -57,6 +57,7 @@ var host = new RaylibHost(engine, new HostOptions
 };
 if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine));
 if (options.DemoFreeCoins) engine.Input.AddSource(new FreeCoinsDemo(engine));
+if (options.Scenario is { } scenario) engine.Input.AddSource(new ScenarioPlayer(engine, scenario));
 GameStart.Load(engine, options.Level);
 
 int exitCode = host.Run();

@@ -53,6 +53,19 @@ internal static class GameWindow
         }
     }
 
+    public static (int Width, int Height) Size(string png)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            return (image.Width, image.Height);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>How many distinct colours a sparse grid of the image holds; a blank frame has one.</summary>
     public static int DistinctColours(string png)
     {
