@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
@@ -24,6 +25,8 @@ public sealed class ScenarioPlayer(Engine engine, string scenario) : IInputSourc
         if (!engine.HasScene || engine.Scene.FindComponent<FPSPlayer>() is not { IsStarted: true } player)
         {
             if (frames >= 0) frames = int.MaxValue / 2;
+            // Back in the menu, a first start's consent question is answered as a person would.
+            if (MainMenue.instance is { IsDestroyed: false } menu) DemoClicks.AnswerConsent(engine, menu);
             return;
         }
         frames++;
