@@ -30,8 +30,9 @@ public sealed class ReadoutAboveTouchControls : Component
         float offset = layout is { IsDestroyed: false, ControlsShown: true } ? touchVerticalOffset : deskVerticalOffset;
         foreach (var holder in holders)
         {
+            // A read-out put out of sight (a blade in hand) stays out of sight; one in place moves with it at once.
+            if (holder.verticalOffsetAmt == holder.verticalOffset) holder.verticalOffsetAmt = offset;
             holder.verticalOffset = offset;
-            holder.verticalOffsetAmt = offset;
         }
     }
 }
