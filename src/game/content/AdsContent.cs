@@ -59,11 +59,17 @@ public static class AdsContent
         manager.VideoFailedNotice = VideoFailedNotice;
     }
 
+    /// <summary>
+    /// Bottom left by default: the banner stays up into a level until its first resume, and there the bottom middle
+    /// holds the player's read-outs and the bottom right the ammunition.
+    /// </summary>
+    const BannerSizeAndPosition DefaultBanner = BannerSizeAndPosition.BannerBottomLeft;
+
     static BannerSizeAndPosition BannerSetting(AdSettings settings)
     {
-        string name = settings.Text("banner", nameof(BannerSizeAndPosition.BannerBottomCenter));
+        string name = settings.Text("banner", DefaultBanner.ToString());
         if (Enum.TryParse(name, out BannerSizeAndPosition value) && Enum.IsDefined(value) && !char.IsDigit(name[0])) return value;
         settings.Warn("banner", name, "one of " + string.Join(", ", Enum.GetNames<BannerSizeAndPosition>()));
-        return BannerSizeAndPosition.BannerBottomCenter;
+        return DefaultBanner;
     }
 }
