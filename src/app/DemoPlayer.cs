@@ -43,11 +43,8 @@ public sealed class DemoPlayer : IInputSource, IReportable
     const float LivelyHealth = 100f;
     const float LeastTimeLeft = 60f;
 
-    static readonly string[] MenuButtons = ["Play"];
-
     readonly Engine engine;
     readonly DemoRun run;
-    readonly List<Button> buttons = [];
     readonly List<LevelRecord> records = [];
     int menuFrames;
     float panelSeconds;
@@ -132,7 +129,7 @@ public sealed class DemoPlayer : IInputSource, IReportable
             Finish();
             return;
         }
-        PressFirst(panel, button);
+        Press(panel, button);
         // One press: the load takes a frame or two to begin, and a second press would start a second load.
         panelSeconds = -PanelSeconds;
     }
@@ -155,13 +152,15 @@ public sealed class DemoPlayer : IInputSource, IReportable
 
     void PressPlay(MainMenue menu)
     {
+        // The consent question of a first start is answered at once, so the presses keep their old frames.
+        if (DemoClicks.AnswerConsent(engine, menu)) return;
         if (run != DemoRun.Level)
         {
             Shop(menu);
             return;
         }
         var panel = menu.MainPanel.ActiveInHierarchy ? menu.MainPanel : menu.LevelManagerPanel.ActiveInHierarchy ? menu.LevelManagerPanel : null;
-        if (panel is not null && ++menuFrames >= MenuPause) PressFirst(panel, MenuButtons[0]);
+        if (panel is not null && ++menuFrames >= MenuPause) Press(panel, "Play");
     }
 
     void Shop(MainMenue menu)
@@ -178,13 +177,9 @@ public sealed class DemoPlayer : IInputSource, IReportable
         : current.MissionCompletePanel is { ActiveInHierarchy: true } done ? done
         : null;
 
-    void PressFirst(SceneObject panel, string name)
+    void Press(SceneObject panel, string name)
     {
-        panel.GetComponentsInChildren(buttons);
-        var button = buttons.Find(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
-        // The list must not keep the buttons: they would hold a scene that is left after the click.
-        buttons.Clear();
-        if (button is null) return;
+        if (DemoClicks.Find(panel, name) is not { } button) return;
         engine.Ui().Click(button);
         menuFrames = 0;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Platform.Ads;
 
 namespace ZombieHunt.App;
 
@@ -20,6 +21,9 @@ public sealed record Options
     public bool Demo { get; init; }
     public bool Soak { get; init; }
     public bool Campaign { get; init; }
+    public bool DemoFreeCoins { get; init; }
+    public AdFill? Ads { get; init; }
+    public string? Scenario { get; init; }
     public bool Antialiasing { get; init; } = true;
     public int Seed { get; init; } = Environment.TickCount;
     public bool Help { get; init; }
@@ -42,7 +46,11 @@ public sealed record Options
           --demo             a scripted player plays the level to its end, then the game quits
           --campaign         with --demo: play on through Next to the last level
           --soak             a scripted player that never dies or runs out of time plays on through the levels;
-                             memory is logged each minute
+                             memory and the frame p99 are logged every 10 s
+          --demo-free-coins  a scripted player asks for free coins in the menu and watches the ad
+          --ads MODE         the local ad networks fill every ad (fill), have none (empty) or serve ads that fail (fail)
+          --scenario NAME    with --level: a scripted desktop player pauses ("pause"), dies ("game-over")
+                             or goes home from the pause panel ("home"), for window checks
           --no-aa            draw without multisample antialiasing (much faster on software GL)
           --seed N           seed of the game's random numbers
           --help             show this text
@@ -73,7 +81,17 @@ public sealed record Options
                 case "--demo": options = options with { Demo = true }; break;
                 case "--soak": options = options with { Demo = true, Soak = true }; break;
                 case "--campaign": options = options with { Campaign = true }; break;
+                case "--demo-free-coins": options = options with { DemoFreeCoins = true }; break;
+                case "--ads":
+                    if (!AdBehaviour.TryParseFill(Value(), out var fill)) return Fail($"{arg} needs fill, empty or fail.", out error);
+                    options = options with { Ads = fill };
+                    break;
                 case "--no-aa": options = options with { Antialiasing = false }; break;
+                case "--scenario":
+                    if (Value() is not { } name || Array.IndexOf(ScenarioPlayer.Names, name) < 0)
+                        return Fail($"{arg} needs one of: {string.Join(", ", ScenarioPlayer.Names)}.", out error);
+                    options = options with { Scenario = name };
+                    break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder.", out error);
                     options = options with { DataDir = dir };

@@ -3,6 +3,7 @@ using ZombieHunt.App;
 using ZombieHunt.App.Demo;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.Ads;
 using ZombieHunt.Platform.Raylib;
 
 var started = Stopwatch.StartNew();
@@ -30,6 +31,11 @@ if (DisplayCheck.Problem() is { } noDisplay)
 var engine = new Engine(options.Seed, log, storage.Prefs);
 engine.App.LinkOpener = new DesktopLinkOpener();
 engine.App.IsNetworkReachable = !options.Offline;
+var ads = engine.Ads();
+// Progress kept in memory has no data folder, so no ad settings file either.
+ads.Settings = storage.Prefs.IsPersistent ? AdSettings.Load(storage.Prefs.Folder, log) : AdSettings.Empty;
+ads.Settings.ApplyTo(ads.Behaviour);
+if (options.Ads is { } fill) ads.Behaviour.Fill = fill;
 engine.Screen.Width = options.Width;
 engine.Screen.Height = options.Height;
 
@@ -58,7 +64,10 @@ var host = new RaylibHost(engine, new HostOptions
     Overlay = storage.NotSavedNotice is { } notice ? new NoticeBanner(overlay, notice) : overlay,
 };
 if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine, options.DemoRun));
-else if (options.Level is null) engine.Input.AddSource(new AttractDemo(engine));
+if (options.DemoFreeCoins) engine.Input.AddSource(new FreeCoinsDemo(engine));
+if (options.Scenario is { } scenario) engine.Input.AddSource(new ScenarioPlayer(engine, scenario));
+// Only a menu that a person started plays the attract demo, never a scripted or straight-to-level run.
+if (!options.Demo && !options.DemoFreeCoins && options.Scenario is null && options.Level is null) engine.Input.AddSource(new AttractDemo(engine));
 var recording = options.AudioOut is { } wave ? AudioRecording.Start(wave, engine) : null;
 GameStart.Load(engine, options.Level);
 

@@ -34,7 +34,9 @@ public sealed class AttractDemo(Engine engine) : IInputSource
             Play(input, progress, someone);
             return;
         }
-        bool idleMenu = MainMenue.instance is { IsDestroyed: false, MainPanel.ActiveInHierarchy: true };
+        // Only the menu's main page with nothing over it: not a first start's consent question, say.
+        bool idleMenu = MainMenue.instance is { IsDestroyed: false, MainPanel.ActiveInHierarchy: true } menu
+            && menu.AdConsentPanel is not { ActiveInHierarchy: true };
         idle = idleMenu && !someone ? idle + deltaTime : 0f;
         if (idle >= IdleSeconds) Begin();
     }

@@ -11,8 +11,6 @@ namespace ZombieHunt.App.Demo;
 /// </summary>
 public sealed class MenuShopper(Engine engine)
 {
-    readonly List<Button> buttons = [];
-
     /// <summary>Weapons bought in this visit to the menu.</summary>
     public List<string> Bought { get; } = [];
 
@@ -51,10 +49,6 @@ public sealed class MenuShopper(Engine engine)
 
     void Click(SceneObject panel, string name)
     {
-        panel.GetComponentsInChildren(buttons);
-        var button = buttons.Find(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
-        // The list must not keep the buttons: they would hold a scene that is left after the click.
-        buttons.Clear();
-        if (button is not null) engine.Ui().Click(button);
+        if (DemoClicks.Find(panel, name) is { } button) engine.Ui().Click(button);
     }
 }

@@ -52,6 +52,8 @@ public sealed class InputDevices
         || MathF.Abs(padAxes[(int)PadAxis.LeftX]) > StickRest || MathF.Abs(padAxes[(int)PadAxis.LeftY]) > StickRest
         || MathF.Abs(padAxes[(int)PadAxis.RightX]) > StickRest || MathF.Abs(padAxes[(int)PadAxis.RightY]) > StickRest;
 
+    public bool AnyKeyOrPadButtonDown() => Array.IndexOf(keys, true) >= 0 || Array.IndexOf(padButtons, true) >= 0;
+
     /// <summary>Mouse axes as the bindings read them: Y flipped so that moving the mouse up the screen is positive.</summary>
     public float Value(MouseAxis axis) => axis switch
     {

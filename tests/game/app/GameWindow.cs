@@ -7,16 +7,36 @@ internal static class GameWindow
 {
     public sealed record Run(int ExitCode, string Output, string Screenshot, string Report);
 
-    public static Run Start(string name, params string[] arguments)
+    public static Run Start(string name, params string[] arguments) => Start(name, online: false, adSettings: null, arguments);
+
+    /// <summary>Runs the game online (or as if offline), with <paramref name="adSettings"/> as the data folder's ad settings.</summary>
+    public static Run Start(string name, bool online, string? adSettings, params string[] arguments)
     {
         string folder = GameProcess.NewFolder(name);
+        string data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        if (adSettings is not null) File.WriteAllText(Path.Combine(data, "ads.txt"), adSettings);
         string shot = Path.Combine(folder, "shot.png");
         string report = Path.Combine(folder, "report.json");
-        var gameArguments = new List<string> { "--offline", "--data-dir", Path.Combine(folder, "data"), "--screenshot", shot, "--report", report };
+        var gameArguments = new List<string> { "--data-dir", data, "--screenshot", shot, "--report", report };
+        if (!online) gameArguments.Add("--offline");
         gameArguments.AddRange(arguments);
 
         var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(gameArguments));
         return new Run(exitCode, output, shot, report);
+    }
+
+    public static (int Width, int Height) Size(string png)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            return (image.Width, image.Height);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>How many distinct colours a sparse grid of the image holds; a blank frame has one.</summary>

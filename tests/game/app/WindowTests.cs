@@ -54,6 +54,7 @@ public class WindowTests
     [InlineData("--level", "0")]
     [InlineData("--level", "11")]
     [InlineData("--frames", "99999999999")]
+    [InlineData("--ads", "lots")]
     public void Bad_options_are_refused_with_a_message(params string[] arguments)
     {
         Assert.Null(ZombieHunt.App.Options.Parse(arguments, out var message));
