@@ -11,8 +11,11 @@ public sealed class AttractDemoTests
     [Fact]
     public void A_menu_left_alone_plays_a_level_and_a_key_brings_the_menu_back_with_the_progress_untouched()
     {
+        // A menu left over from an earlier test's engine would answer for this one.
+        MainMenue.instance = null;
         using var f = new SceneFixture();
         f.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
+        ZombieHunt.Game.Ads.AdConsent.Answer(f.Prefs, personalised: false, now: 0);
         f.Load(0);
         var attract = new AttractDemo(f.Engine);
         f.Engine.Input.AddSource(attract);
@@ -42,7 +45,10 @@ public sealed class AttractDemoTests
     [Fact]
     public void Someone_at_the_controls_keeps_the_menu()
     {
+        // A menu left over from an earlier test's engine would answer for this one.
+        MainMenue.instance = null;
         using var f = new SceneFixture();
+        ZombieHunt.Game.Ads.AdConsent.Answer(f.Prefs, personalised: false, now: 0);
         f.Load(0);
         var attract = new AttractDemo(f.Engine);
         f.Engine.Input.AddSource(attract);

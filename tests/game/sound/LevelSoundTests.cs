@@ -1,6 +1,5 @@
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Input;
-using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Sound;
 
@@ -51,8 +50,10 @@ public sealed class LevelSoundTests
             Fire(f, ear);
             Assert.True(ear.Peak(ear.Frames - 5, ear.Frames) > 0.01f, "the level is heard before the pause");
 
-            f.Click(f.Object("Pause").GetComponent<Button>()!);
-            ear.EndFrame();
+            // Escape, the desktop's way to the pause panel.
+            f.Engine.Input.Devices.SetKey(Key.Escape, true);
+            Run(f, ear, 1);
+            f.Engine.Input.Devices.SetKey(Key.Escape, false);
             Run(f, ear, 60);
 
             Assert.Equal(0f, f.Engine.Time.TimeScale);
