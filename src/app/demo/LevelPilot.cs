@@ -12,7 +12,7 @@ namespace ZombieHunt.App.Demo;
 /// A scripted player that plays a level the way a person would, through the controls alone: it walks the navigation
 /// grid toward the nearest living zombie, turns the view with the look axes, fires once the sights are on the chest,
 /// reloads when low, takes the shotgun up close, throws a grenade into a group and backs away from a zombie within
-/// reach rather than stand there being bitten. It reads the scene to see; it never changes it.
+/// reach rather than stand there being bitten; with every gun dry it closes in and swings the weapon in hand. It reads the scene to see; it never changes it.
 /// </summary>
 public sealed class LevelPilot
 {
@@ -24,6 +24,9 @@ public sealed class LevelPilot
     const float ThreatRange = 6f;
     /// <summary>Farther than this a zombie is walked to, not aimed at.</summary>
     const float SightRange = 45f;
+    /// <summary>With every gun dry, the player closes to this distance and swings; the swing reaches 1.5 m from the eye.</summary>
+    const float MeleeStand = 1f;
+    const float MeleeReach = 1.8f;
     /// <summary>Height of the eye above the feet, for looking along the way ahead.</summary>
     const float EyeHeight = 1.6f;
 
@@ -51,7 +54,8 @@ public sealed class LevelPilot
         bool seen = distance < SightRange && PilotSight.InView(scene, eye, chest);
         float closest = ClosestDistance(me);
 
-        var way = Way(navigation.Grid, me, target, distance, seen, closest, now);
+        bool dry = !PilotWeapons.AnyRounds(weapons);
+        var way = dry ? Closing(navigation.Grid, me, target, distance, now) : Way(navigation.Grid, me, target, distance, seen, closest, now);
         var lookAt = seen ? chest : me + way * 5f + Vector3.UnitY * EyeHeight;
         if (grenade.Throwing || grenade.Wants(sight, weapons, eye, target, distance, seen))
         {
@@ -62,6 +66,11 @@ public sealed class LevelPilot
         PilotLook.Toward(input, look, eye, lookAt, scene.Engine.Time.TimeScale);
         footing.Walk(input, player, way, now);
 
+        if (dry)
+        {
+            if (distance < MeleeReach && PilotLook.ErrorTo(camera, chest) < 20f) hands.Melee(input);
+            return;
+        }
         hands.Choose(input, weapons, distance);
         if (weapons.CurrentWeaponBehaviorComponent is not { } weapon) return;
         hands.Reload(input, weapon, closest < ThreatRange);
@@ -74,6 +83,15 @@ public sealed class LevelPilot
     {
         if (closest < KeepAway) return PilotFooting.Away(grid, me, sight.Living);
         if (seen && distance < EngageRange) return Vector3.Zero;
+        return Along(grid, me, target, now);
+    }
+
+    /// <summary>With no rounds left: straight up to the zombie for a swing, no backing off.</summary>
+    Vector3 Closing(NavGrid grid, Vector3 me, ZombieController target, float distance, float now) =>
+        distance > MeleeStand ? Along(grid, me, target, now) : Vector3.Zero;
+
+    Vector3 Along(NavGrid grid, Vector3 me, ZombieController target, float now)
+    {
         // Off the grid's reach (on a prop, say) the player heads straight for the zombie and the feet find a way down.
         var corner = route.Next(grid, me, target.Transform.Position, now) ?? target.Transform.Position;
         var to = corner - me;

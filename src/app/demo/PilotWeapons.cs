@@ -7,7 +7,8 @@ namespace ZombieHunt.App.Demo;
 /// <summary>
 /// The scripted player's hands: it picks the weapon for the distance (the shotgun up close, else the best gun it
 /// carries), reloads when the magazine runs low and nothing is at its throat, and pulls the trigger in short bursts
-/// (a pistol press by press). Everything goes through the weapon keys, the reload key and the trigger.
+/// (a pistol press by press), and with every gun dry it swings the weapon in hand. Everything goes through the weapon
+/// keys, the reload key, the melee key and the trigger.
 /// </summary>
 public sealed class PilotWeapons
 {
@@ -26,6 +27,7 @@ public sealed class PilotWeapons
     int triggerFrame;
     int choiceCooldown;
     int reloadCooldown;
+    int meleeCooldown;
 
     /// <summary>Chooses the weapon for a target at <paramref name="distance"/> metres, with the number keys.</summary>
     public void Choose(ControlFrame input, PlayerWeapons weapons, float distance)
@@ -61,6 +63,22 @@ public sealed class PilotWeapons
         int cycle = triggerFrame++ % (BurstFrames + PauseFrames);
         bool held = weapon.semiAuto ? cycle % 6 < 3 : cycle < BurstFrames;
         if (held) input.Hold(ControlNames.Fire);
+    }
+
+    /// <summary>Whether any gun carried has a round left, in the magazine or the reserve.</summary>
+    public static bool AnyRounds(PlayerWeapons weapons)
+    {
+        foreach (int index in Rifles)
+            if (Ready(weapons, index)) return true;
+        return Ready(weapons, Shotgun);
+    }
+
+    /// <summary>A swing with the weapon in hand, once every half second while the target is within reach.</summary>
+    public void Melee(ControlFrame input)
+    {
+        if (--meleeCooldown > 0) return;
+        input.Hold(ControlNames.MeleeAttack);
+        meleeCooldown = 30;
     }
 
     int BestRifle(PlayerWeapons weapons)

@@ -30,13 +30,29 @@ public sealed class ScriptedPlayerTests
         Assert.True(demo.IsDone, "the run quits after the end panel");
     }
 
-    static DemoPlayer Play(int level, string[] owned)
+    [Fact]
+    public void With_every_gun_dry_the_scripted_player_clears_level_1_with_melee_swings()
+    {
+        var demo = Play(1, [], f =>
+        {
+            var pistol = f.Scene.FindComponent<ZombieHunt.Game.Player.FPSPlayer>()!.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
+            pistol.ammo = 0;
+            pistol.bulletsLeft = 0;
+        });
+
+        var record = Assert.Single(demo.Records);
+        Assert.True(record.Won, record.ToString());
+        Assert.Equal(3, record.Kills);
+    }
+
+    static DemoPlayer Play(int level, string[] owned, Action<SceneFixture>? setUp = null)
     {
         MainMenue.LevelNo = level;
         using var f = new SceneFixture();
         f.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         foreach (string weapon in owned) f.Prefs.SetInt(weapon, 1);
         f.Load(1);
+        setUp?.Invoke(f);
         var demo = new DemoPlayer(f.Engine, DemoRun.Level);
         f.Engine.Input.AddSource(demo);
         float limit = LevelTable.Get(level).TimeLimit + 10f;
