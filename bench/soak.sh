@@ -3,7 +3,7 @@
 # after another, coins spent in the store between them, the last level again and again — played for MINUTES of real
 # time by a player that never dies and never runs out of time. The game logs its memory and the frame p99 every 10 s.
 # Prints those lines, any error or exception the log holds, the levels played, and the change in resident memory from
-# the end of the first level to the last sample.
+# the end of the first level (the next one built) to the last sample.
 # Usage: bench/soak.sh [MINUTES] [LEVEL]   (LEVEL: start straight in that level instead of the menu)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -25,12 +25,13 @@ grep -h "Memory after" "$log" | sed 's/^\[Info\] //'
 echo "errors and exceptions in the log: $(grep -c -E '^\[Error\]|Exception' "$log" || true)"
 grep -h -E '^\[Error\]|Exception' "$log" | head -5 || true
 echo "levels played: $(grep -c 'Demo: level' "$log" || true), won: $(grep -c 'missionComplete' "$log" || true)"
-# Memory from the first sample after the first level ended to the last sample.
+# Memory from the first sample once the level after the first is built (its navigation baked) to the last sample.
 awk '
   /Demo: level/ { ended = 1 }
+  /Navigation grid/ && ended == 1 { ended = 2 }
   /Memory after/ { match($0, /resident [0-9.]+/); mb = substr($0, RSTART + 9, RLENGTH - 9) + 0
                    match($0, /p99 [0-9.]+/); p99 = substr($0, RSTART + 4, RLENGTH - 4) + 0
-                   if (ended && first == "") { first = mb; firstAt = $4 } last = mb; lastAt = $4
+                   if (ended == 2 && first == "") { first = mb; firstAt = $4 } last = mb; lastAt = $4
                    n++; sum += p99; if (p99 > worst) worst = p99 }
   END { if (first != "") printf "resident memory: %.1f MB after the first level (%s s), %.1f MB at %s s (%+.1f %%)\n", first, firstAt, last, lastAt, (last - first) / first * 100
         if (n) printf "frame p99 per 10 s: mean %.1f ms, worst %.1f ms over %d samples\n", sum / n, worst, n }' "$log"

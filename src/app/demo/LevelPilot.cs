@@ -35,6 +35,7 @@ public sealed class LevelPilot
     readonly PilotWeapons hands = new();
     readonly PilotGrenade grenade = new();
     readonly PilotFooting footing = new();
+    readonly PilotPatience patience = new();
 
     /// <summary>One frame of play: call at the start of the frame while the level runs.</summary>
     public void Write(ControlFrame input, FPSPlayer player, float now)
@@ -46,11 +47,12 @@ public sealed class LevelPilot
         sight.Refresh(scene);
         var me = player.Transform.Position;
         var eye = camera.Position;
-        var target = sight.Nearest(scene, me, eye);
+        var target = sight.Nearest(scene, me, eye, patience, now);
         if (target is null) return;
 
         var chest = PilotSight.Chest(target);
         float distance = PilotRoute.FlatDistance(me, target.Transform.Position);
+        patience.Watch(target, distance, now);
         bool seen = distance < SightRange && PilotSight.InView(scene, eye, chest);
         float closest = ClosestDistance(me);
 

@@ -32,13 +32,20 @@ public sealed class PilotSight
             if (!zombie.Death && zombie.GetComponent<CharacterDamage>() is { hitPoints: > 0f }) living.Add(zombie);
     }
 
-    /// <summary>The living zombie nearest to <paramref name="from"/>, preferring one in plain view.</summary>
-    public ZombieController? Nearest(Scene scene, Vector3 from, Vector3 eye)
+    /// <summary>
+    /// The living zombie nearest to <paramref name="from"/>, preferring one in plain view and passing over those
+    /// <paramref name="patience"/> leaves alone, unless they are all that is left.
+    /// </summary>
+    public ZombieController? Nearest(Scene scene, Vector3 from, Vector3 eye, PilotPatience patience, float now) =>
+        Nearest(scene, from, eye, patience, now, passOver: true) ?? Nearest(scene, from, eye, patience, now, passOver: false);
+
+    ZombieController? Nearest(Scene scene, Vector3 from, Vector3 eye, PilotPatience patience, float now, bool passOver)
     {
         ZombieController? best = null;
         float bestScore = float.PositiveInfinity;
         foreach (var zombie in living)
         {
+            if (passOver && patience.IsLeftAlone(zombie, now)) continue;
             float distance = Vector3.Distance(from, zombie.Transform.Position);
             // A zombie behind a wall counts as farther: the walk round takes longer than the straight line says.
             float score = InView(scene, eye, Chest(zombie)) ? distance : distance * 1.5f + 5f;
