@@ -17,6 +17,7 @@ public sealed class RaylibHost
 
     readonly Engine engine;
     readonly HostOptions options;
+    ParticleRenderer? particles;
 
     public RaylibHost(Engine engine, HostOptions options)
     {
@@ -104,6 +105,7 @@ public sealed class RaylibHost
             gpu.BeginFrame();
             RL.BeginDrawing();
             world.Draw(engine, width, height);
+            (particles ??= new ParticleRenderer(gpu)).Draw(engine, width, height);
             screen.Draw(engine, width, height);
             Overlay?.Draw(engine);
             FrameCount++;

@@ -196,7 +196,7 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>A GL projection for the camera's own axes with +Z ahead: clip W is the distance along the view.</summary>
-    static Matrix4x4 Projection(Camera camera, float aspect)
+    internal static Matrix4x4 Projection(Camera camera, float aspect)
     {
         float near = MathF.Max(0.001f, camera.NearClip);
         float far = MathF.Max(near + 0.01f, camera.FarClip);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Effects;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Zombies;
@@ -64,12 +65,13 @@ public static class LevelScene
     /// </summary>
     public static FPSPlayer AddPlayer(Scene scene, Vector3 position, Quaternion rotation)
     {
-        Pool(scene);
+        var pool = Pool(scene);
         var sounds = LevelAudio(scene);
         PlayerHud.Build(scene);
         var touch = TouchLayout.Create(scene);
         var prefab = scene.Instantiate(PlayerTemplate.Template, position, rotation);
         var player = prefab.GetComponentInChildren<FPSPlayer>()!;
+        EffectObjects.Fit(scene, pool, prefab.GetComponentInChildren<WeaponEffects>()!);
         player.SoundMusicAudioSource = sounds;
         player.SoundMusicAudioClip = [MenuSounds.Click];
         player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;
@@ -77,11 +79,12 @@ public static class LevelScene
         return player;
     }
 
-    static void Pool(Scene scene)
+    static TovObjectPool Pool(Scene scene)
     {
         var pool = scene.CreateObject("Object Pool").AddComponent<TovObjectPool>();
         pool.objRegistry.Add(new MultiDimensionalPool { prefab = TempAudio, poolSize = TempAudioObjects });
         pool.objRegistry.AddRange(WeaponPool.Entries());
+        return pool;
     }
 
     /// <summary>[0] the level's music, [1] the interface sounds.</summary>
