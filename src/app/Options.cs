@@ -16,6 +16,7 @@ public sealed record Options
     public string? Report { get; init; }
     public float? FixedDt { get; init; }
     public bool Demo { get; init; }
+    public string? Showcase { get; init; }
     public bool Antialiasing { get; init; } = true;
     public int Seed { get; init; } = Environment.TickCount;
     public bool Help { get; init; }
@@ -32,6 +33,7 @@ public sealed record Options
           --report FILE      write a JSON summary of the run
           --fixed-dt S       advance game time by S seconds each frame (repeatable runs)
           --demo             a scripted player presses the controls (smoke tests)
+          --showcase KIND    stage a moment of the level: barrel (a blast among zombies) or wall (an MP5 magazine into a wall)
           --no-aa            draw without multisample antialiasing (much faster on software GL)
           --seed N           seed of the game's random numbers
           --help             show this text
@@ -57,6 +59,10 @@ public sealed record Options
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--demo": options = options with { Demo = true }; break;
                 case "--no-aa": options = options with { Antialiasing = false }; break;
+                case "--showcase":
+                    if (Value() is not { } kind || !App.Showcase.Kinds.Contains(kind)) return Fail($"{arg} needs one of: {string.Join(", ", App.Showcase.Kinds)}.", out error);
+                    options = options with { Showcase = kind };
+                    break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder.", out error);
                     options = options with { DataDir = dir };

@@ -51,6 +51,7 @@ var host = new RaylibHost(engine, new HostOptions
     Overlay = new RaylibUiRenderer(),
 };
 if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine));
+if (options.Showcase is { } staged) engine.Input.AddSource(new Showcase(engine, staged));
 GameStart.Load(engine, options.Level);
 
 int exitCode = host.Run();

@@ -59,10 +59,10 @@ public static class MarkTemplates
     static readonly Lazy<Texture> stoneHole = new(() => Hole("StoneHole", new Color(0.15f, 0.15f, 0.15f), new Color(0.75f, 0.74f, 0.7f, 0.9f), 0.55f, 4));
     static readonly Lazy<Texture> glassCracks = new(() => Cracks("GlassCracks", 5));
 
-    public static readonly Template DirtShot = Mark("Dirt Mark", dirtHole, 0.09f, 0.09f);
-    public static readonly Template MetalShot = Mark("Metal Mark", metalHole, 0.07f, 0.07f);
-    public static readonly Template WoodShot = Mark("Wood Mark", woodHole, 0.08f, 0.08f);
-    public static readonly Template StoneShot = Mark("Stone Mark", stoneHole, 0.1f, 0.1f);
+    public static readonly Template DirtShot = Mark("Dirt Mark", dirtHole, 0.11f, 0.11f);
+    public static readonly Template MetalShot = Mark("Metal Mark", metalHole, 0.09f, 0.09f);
+    public static readonly Template WoodShot = Mark("Wood Mark", woodHole, 0.1f, 0.1f);
+    public static readonly Template StoneShot = Mark("Stone Mark", stoneHole, 0.12f, 0.12f);
     public static readonly Template GlassShot = Mark("Glass Mark", glassCracks, 0.3f, 0.3f);
     public static readonly Template DirtGash = Mark("Dirt Gash", dirtHole, 0.06f, 0.26f);
     public static readonly Template MetalGash = Mark("Metal Gash", metalHole, 0.04f, 0.24f);

@@ -33,9 +33,9 @@ public static class ParticleLooks
 
     public static readonly ParticleLook Fireball = new()
     {
-        StartColor = new Color(1f, 0.85f, 0.45f), EndColor = new Color(0.8f, 0.15f, 0.02f, 0f), StartSize = 1.2f, EndSize = 3.2f,
-        MinLife = 0.35f, MaxLife = 0.8f, MinSpeed = 1f, MaxSpeed = 5f, Spread = 1f, BirthRadius = 0.6f, Gravity = -0.15f, Drag = 2.5f,
-        Additive = true, Burst = 40, Capacity = 160,
+        StartColor = new Color(1f, 0.85f, 0.45f), EndColor = new Color(0.8f, 0.15f, 0.02f, 0f), StartSize = 1.8f, EndSize = 4.5f,
+        MinLife = 0.5f, MaxLife = 1.1f, MinSpeed = 1f, MaxSpeed = 6f, Spread = 1f, BirthRadius = 0.7f, Gravity = -0.15f, Drag = 2.5f,
+        Additive = true, Burst = 50, Capacity = 200,
     };
 
     public static readonly ParticleLook Flash = new()
@@ -46,7 +46,7 @@ public static class ParticleLooks
 
     public static readonly ParticleLook Smoke = new()
     {
-        StartColor = new Color(0.2f, 0.18f, 0.16f, 0.75f), EndColor = new Color(0.45f, 0.43f, 0.4f, 0f), StartSize = 1.5f, EndSize = 5f,
+        StartColor = new Color(0.16f, 0.14f, 0.12f, 0.85f), EndColor = new Color(0.4f, 0.38f, 0.36f, 0f), StartSize = 2f, EndSize = 6f,
         MinLife = 2.5f, MaxLife = 4.5f, MinSpeed = 0.5f, MaxSpeed = 2.5f, Spread = 0.8f, BirthRadius = 0.8f, Gravity = -0.06f, Drag = 0.6f,
         Burst = 26, Capacity = 104,
     };
