@@ -14,7 +14,12 @@ namespace ZombieHunt.Game.Tests.Effects;
 /// </summary>
 public sealed class EffectsScene
 {
-    public EffectsScene(int weapon = 0, float fps = 60f) => W = new WeaponScene(weapon, fps: fps);
+    public EffectsScene(int weapon = 0, float fps = 60f)
+    {
+        W = new WeaponScene(weapon, fps: fps);
+        // Wide enough that a shell thrown hard still lands on it.
+        Scene.CreateObject("Far Ground", new Vector3(0f, -0.5f, 0f)).AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
+    }
 
     public WeaponScene W { get; }
     public Scene Scene => W.Scene;

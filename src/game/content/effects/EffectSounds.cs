@@ -28,6 +28,7 @@ public static class EffectSounds
     static readonly Lazy<AudioClip[]> glassBreak = new(() => [Shatter(900)]), woodBreak = new(() => [Splinter(910)]);
     static readonly Lazy<AudioClip[]> shellClinks = new(() => [Clink(2900f, 1000), Clink(3300f, 1010), Clink(2600f, 1020)]);
     static readonly Lazy<AudioClip[]> shotgunClinks = new(() => [Clink(900f, 1030), Clink(1100f, 1040)]);
+    static readonly Lazy<AudioClip[]> softTicks = new(() => [Tick(1050), Tick(1060)]);
     static readonly Lazy<AudioClip> nearBlast = new(() => Blast("ExplosionNear", near: true, 1100));
     static readonly Lazy<AudioClip> farBlast = new(() => Blast("ExplosionFar", near: false, 1110));
 
@@ -48,6 +49,8 @@ public static class EffectSounds
     /// <summary>Brass on hard ground; a shotgun's plastic hull sounds duller.</summary>
     public static AudioClip[] BrassClinks => shellClinks.Value;
     public static AudioClip[] HullClinks => shotgunClinks.Value;
+    /// <summary>A case dropping on soft ground.</summary>
+    public static AudioClip[] SoftTicks => softTicks.Value;
     public static AudioClip ExplosionNear => nearBlast.Value;
     public static AudioClip ExplosionFar => farBlast.Value;
 
@@ -112,6 +115,9 @@ public static class EffectSounds
         sound.Add(tick, 0f, 0.5f);
         return sound.Normalize(0.6f).ToClip($"Clink{seed}");
     }
+
+    static AudioClip Tick(int seed) =>
+        Synth.Noise(0.06f, seed).LowPass(1800f).Envelope(Adsr.Pluck(0.025f)).Normalize(0.4f).ToClip($"Tick{seed}");
 
     /// <summary>
     /// A blast: near, a hard crack over a deep roaring boom and falling debris; far, only the low rumble, its top

@@ -73,6 +73,7 @@ public static class WeaponPool
             collider.Radius = radius;
             collider.Height = length;
             collider.Material = Tinny;
+            ShellContent.Fit(obj, hull: hull != Brass);
             return obj;
         });
     }

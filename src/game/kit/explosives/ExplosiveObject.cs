@@ -41,6 +41,9 @@ public sealed partial class ExplosiveObject : Component
     public Collider? hitCollider;
     public RigidBody? hitRigidbody;
 
+    /// <summary>How often a spent blast looks whether its sound has ended; one wait shared by all.</summary>
+    static readonly Wait DetectionPoll = Wait.Seconds(0.2f);
+
     AudioClip? nearClip;
     MeshRenderer? meshRenderer;
     Collider? ownCollider;
@@ -96,7 +99,7 @@ public sealed partial class ExplosiveObject : Component
     {
         while (true)
         {
-            yield return Wait.Seconds(0.2f);
+            yield return DetectionPoll;
             if (!audioPlayed || aSource is { IsPlaying: true }) continue;
             if (objectPoolIndex != 0)
             {
