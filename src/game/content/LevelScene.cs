@@ -72,6 +72,7 @@ public static class LevelScene
         var prefab = scene.Instantiate(PlayerTemplate.Template, position, rotation);
         var player = prefab.GetComponentInChildren<FPSPlayer>()!;
         EffectObjects.Fit(scene, pool, prefab.GetComponentInChildren<WeaponEffects>()!);
+        FootstepContent.Fit(player.GetComponent<Footsteps>()!);
         player.SoundMusicAudioSource = sounds;
         player.SoundMusicAudioClip = [MenuSounds.Click];
         player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;

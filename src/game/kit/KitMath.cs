@@ -102,4 +102,11 @@ public static class KitMath
     /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/>.</summary>
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         axis.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
+    /// <summary><see cref="SmoothDamp(float, float, ref float, float, float)"/> for an angle in degrees, the short way round.</summary>
+    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime, float deltaTime) =>
+        SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, deltaTime);
+
+    /// <summary>Moves an angle toward another by at most <paramref name="maxDelta"/> degrees, the short way round.</summary>
+    public static float MoveTowardsAngle(float current, float target, float maxDelta) =>
+        MoveTowards(current, current + DeltaAngle(current, target), maxDelta);
 }
