@@ -21,8 +21,8 @@ public sealed class Showcase(Engine engine, string kind) : IInputSource
     public const string Wall = "wall";
     public static readonly string[] Kinds = [Barrel, Wall];
 
-    /// <summary>Frames the level is given to fade in and settle before the scene is set.</summary>
-    public const int SetUpFrame = 40;
+    /// <summary>Frames the level is given to fade in from black (2 s) and settle before the scene is set.</summary>
+    public const int SetUpFrame = 130;
     const int Mp5 = 2;
 
     int frame = -1;

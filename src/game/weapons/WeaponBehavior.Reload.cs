@@ -153,6 +153,7 @@ public sealed partial class WeaponBehavior
         if (thirdPerson && !bigShell) impulse *= 1.5f;
         shell.GetComponent<RigidBody>()?.AddForce(impulse, ForceMode.Impulse);
         ejection?.InitializeShell();
+        shellsEjected++;
     }
 
     /// <summary>What the shell needs to know of the shot to ride with the weapon and be let go.</summary>
