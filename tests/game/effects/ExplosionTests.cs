@@ -164,3 +164,53 @@ public sealed class ExplosionTests
         return grenade;
     }
 }
+
+[Collection("Statics")]
+public sealed class RemnantTests
+{
+    [Fact]
+    public void Marks_and_arrows_stuck_in_a_barrel_that_blows_up_go_back_to_the_pool_or_fall_free()
+    {
+        var f = new EffectsScene();
+        var camera = f.W.Camera;
+        var barrel = f.Barrel(camera.Position + camera.Forward * 5f + new Vector3(0f, -camera.Position.Y, 0f));
+        Assert.True(f.Scene.Physics.Raycast(camera.Position, Vector3.Normalize(barrel.Transform.Position - camera.Position), out var hit, 20f));
+        f.Effects.BulletMarks(hit, false);
+        var holder = barrel.Transform.GetChild(0);
+        var arrow = f.Pool.SpawnPooledObj(WeaponPoolEntries.Arrow, barrel.Transform.Position, Quaternion.Identity).GetComponent<ArrowObject>()!;
+        arrow.Transform.SetParent(barrel.Transform, keepWorldPose: true);
+        arrow.stuck = true;
+
+        barrel.ApplyDamage(100f);
+        f.W.Seconds(0.3f + ExplosionTests.EffectSoundsLength + 0.5f);
+
+        Assert.True(barrel.SceneObject.IsDestroyed);
+        Assert.False(holder.SceneObject.IsDestroyed);
+        Assert.Same(f.Pool.Transform, holder.Parent);
+        Assert.False(holder.SceneObject.ActiveSelf);
+        Assert.False(arrow.SceneObject.IsDestroyed);
+        Assert.Null(arrow.Transform.Parent);
+        Assert.True(arrow.falling);
+        Assert.Equal(ArrowObject.UsableTag, arrow.SceneObject.Tag);
+    }
+
+    [Fact]
+    public void A_crate_shot_to_pieces_breaks_with_its_marks_handed_back()
+    {
+        var f = new EffectsScene(2);
+        var crate = f.W.Wall(5f, PhysicsLayers.Breakable, SurfaceTags.Wood);
+        var breakable = crate.SceneObject.AddComponent<BreakableObject>();
+        f.W.Step();
+
+        f.W.Trigger(true);
+        for (int i = 0; i < 120 && !breakable.broken; i++) f.W.Step();
+        f.W.Trigger(false);
+        f.W.Step();
+
+        Assert.True(breakable.broken);
+        Assert.True(crate.SceneObject.IsDestroyed);
+        var woodMarks = f.Pool.objRegistry[f.Effects.woodMarksID[0]].pooledObjs;
+        Assert.All(woodMarks, m => Assert.False(m.IsDestroyed));
+        Assert.DoesNotContain(woodMarks, m => m.ActiveSelf);
+    }
+}

@@ -14,11 +14,12 @@ public sealed partial class WeaponEffects
 
     /// <summary>
     /// Sticks a mark of the struck surface's kind at a hit: it sits just off the surface, moves with what it is stuck
-    /// to, keeps its own size on a scaled object and varies a little in size and angle.
+    /// to, keeps its own size on a scaled object and varies a little in size and angle. A collider switched off in the
+    /// hit (a prop that broke) takes none.
     /// </summary>
     public void BulletMarks(in RaycastHit hit, bool meleeAttack)
     {
-        if (hit.Collider is null || !TakesMarks(hit.SceneObject)) return;
+        if (hit.Collider is not { IsEffective: true } || !TakesMarks(hit.SceneObject)) return;
         var list = MarksOf(hit.Collider.Tag, meleeAttack);
         if (list.Length == 0 || TovObjectPool.instance is not { } pool) return;
         markObjID = list[Random.Range(0, list.Length)];

@@ -1,5 +1,6 @@
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Kit;
 
@@ -13,6 +14,8 @@ public sealed class BreakableObject : Component
     public bool broken;
     public WeaponEffects? WeaponEffectsComponent;
 
+    readonly List<Collider> colliders = new();
+
     protected override void Start() =>
         WeaponEffectsComponent = CameraControl.FindPlayer(Scene)?.GetComponent<FPSPlayer>()?.WeaponEffectsComponent;
 
@@ -22,6 +25,10 @@ public sealed class BreakableObject : Component
         hitPoints -= damage;
         if (hitPoints > 0f) return;
         broken = true;
+        // Its colliders go at once, so the hit that broke it leaves no mark on what is about to be gone.
+        SceneObject.GetComponents(colliders);
+        foreach (var collider in colliders) collider.Enabled = false;
+        colliders.Clear();
         WeaponEffectsComponent?.BreakEffect(SceneObject);
         Remnants.Release(SceneObject);
         Scene.Destroy(SceneObject);
