@@ -18,6 +18,15 @@ public static class ExplosiveContent
         return explosive;
     }
 
+    /// <summary>A buried mine: it goes at a touch, a smaller blast than a barrel's, and a tread or a shot sets it off.</summary>
+    public static ExplosiveObject Mine(SceneObject mine)
+    {
+        var explosive = Fit(mine, poolIndex: 0, radius: 5f, damage: 150f);
+        explosive.hitPoints = 1f;
+        mine.AddComponent<MineExplosion>();
+        return explosive;
+    }
+
     static ExplosiveObject Fit(SceneObject obj, int poolIndex, float radius, float damage)
     {
         var source = obj.AddComponent<AudioSource>();
