@@ -12,7 +12,7 @@ using ZombieHunt.Platform.Rendering;
 namespace ZombieHunt.App;
 
 /// <summary>
-/// A staged moment of a level for the window tests, counted in frames from the level's first: "barrel" sets a barrel
+/// A staged fight in a level for the window tests, counted in frames from the level's first: "barrel" sets a barrel
 /// off among three zombies in front of the player; "wall" empties an MP5 magazine into a wall ahead.
 /// </summary>
 public sealed class Showcase(Engine engine, string kind) : IInputSource

@@ -76,8 +76,6 @@ public sealed partial class WeaponPivot
             }
             init = false;
         }
-        Engine.Input.CursorLocked = true;
-        Engine.Input.CursorVisible = false;
         var weapon = WeaponBehaviorComponent!;
         float lookX = InputComponent?.lookX ?? 0f, lookY = InputComponent?.lookY ?? 0f;
         float h = weapon.horizontalDZ;

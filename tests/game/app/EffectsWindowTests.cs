@@ -27,7 +27,7 @@ public class EffectsWindowTests
     public void A_barrel_set_off_among_zombies_blows_up_in_a_fireball_and_kills_them()
     {
         // The barrel is placed 9 m ahead at the level's 130th frame and shot at the 140th; its blast comes 0.2 s later.
-        var run = GameWindow.Start("barrel", "--level", "1", "--showcase", "barrel", "--frames", "162", "--fixed-dt", "0.016667", "--seed", "3");
+        var run = GameWindow.Start("barrel", "--level", "1", "--scenario", "barrel", "--frames", "162", "--fixed-dt", "0.016667", "--seed", "3");
 
         Assert.True(run.ExitCode == 0, run.Output);
         using var report = JsonDocument.Parse(File.ReadAllText(run.Report));
@@ -43,7 +43,7 @@ public class EffectsWindowTests
     public void A_magazine_of_the_mp5_into_a_wall_leaves_its_marks_and_its_shells()
     {
         // The MP5 is taken in hand at the level's 130th frame and fires from the 170th until the magazine is empty.
-        var run = GameWindow.Start("wall", "--level", "1", "--showcase", "wall", "--frames", "330", "--fixed-dt", "0.016667", "--seed", "3");
+        var run = GameWindow.Start("wall", "--level", "1", "--scenario", "wall", "--frames", "330", "--fixed-dt", "0.016667", "--seed", "3");
 
         Assert.True(run.ExitCode == 0, run.Output);
         using var report = JsonDocument.Parse(File.ReadAllText(run.Report));
