@@ -18,9 +18,6 @@ public sealed class EffectBurst : Component
     Light? flash;
     float flashStart = float.NegativeInfinity;
 
-    /// <summary>How many times the effect has played.</summary>
-    public int plays;
-
     protected override void Awake()
     {
         SceneObject.GetComponentsInChildren(emitters, includeInactive: true);
@@ -30,7 +27,6 @@ public sealed class EffectBurst : Component
 
     public void Play()
     {
-        plays++;
         for (int i = 0; i < emitters.Count; i++) emitters[i].Play();
         if (flash is null) return;
         flashStart = Time.Time;
