@@ -65,7 +65,7 @@ public sealed partial class Footsteps
     static bool Lists(int index, int a, int b, int c) => index == a || index == b || index == c;
 
     /// <summary>The steps of a ground object's tag; the comparison is exact.</summary>
-    public AudioClip[] MaterialSteps(string tag) => tag switch
+    AudioClip[] MaterialSteps(string tag) => tag switch
     {
         SurfaceTags.Wood => woodSteps,
         SurfaceTags.Sand => sandSteps,

@@ -5,26 +5,7 @@ namespace ZombieHunt.Game.Kit;
 /// <summary>When dead-zone aiming is on, and the rules that suspend it and give it back.</summary>
 public sealed partial class WeaponPivot
 {
-    /// <summary>Flips dead-zone aiming while aiming down the sights; turning it on hides the crosshair and ends dead-zone looking.</summary>
-    public void ToggleDeadzoneZooming()
-    {
-        if (deadzoneZooming)
-        {
-            deadzoneZooming = false;
-            wasDeadzoneZooming = false;
-            return;
-        }
-        deadzoneZooming = true;
-        wasDeadzoneZooming = true;
-        HideCrosshair();
-        deadzoneLooking = false;
-    }
-
-    public void ToggleSwayLeadingMode() => swayLeadingMode = !swayLeadingMode;
-
-    /// <summary>The remainder of the angle modulo 360, kept within the bounds.</summary>
-    public static float ClampAngle(float angle, float min, float max) => KitMath.Clamp(angle % 360f, min, max);
-
+    /// <summary>While the weapon aims by itself in dead-zone zooming, the fixed crosshair would point elsewhere: it goes.</summary>
     void HideCrosshair()
     {
         if (FPSPlayerComponent is not { } player) return;
