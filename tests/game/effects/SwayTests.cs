@@ -88,4 +88,32 @@ public sealed class SwayTests
         Assert.Equal(f.Weapon.horizontalDZ, pivot.sumX, 3);
         Assert.True(look.rotationX > viewBefore + 1f, "past the edge the view turns too");
     }
+    [Fact]
+    public void Sprinting_suspends_dead_zone_aiming_and_it_comes_back_once_the_weapon_has_recovered()
+    {
+        var f = new WeaponScene(Pistol);
+        var pivot = f.Player.WeaponPivotComponent!;
+        pivot.deadzoneLooking = true;
+        f.Step();
+
+        f.Engine.Input.SetButton(ControlNames.Forward, true);
+        f.Engine.Input.SetButton(ControlNames.Sprint, true);
+        for (int i = 0; i < 120 && !f.Walker.sprintActive; i++) f.Step();
+        f.Step();
+        Assert.True(pivot.dzSprintState);
+        Assert.False(pivot.deadzoneLooking);
+        f.Engine.Input.SetButton(ControlNames.Sprint, false);
+        f.Engine.Input.SetButton(ControlNames.Forward, false);
+
+        var weapon = f.Weapon;
+        float recoveredAt = 0f;
+        for (int i = 0; i < 240 && !pivot.deadzoneLooking; i++)
+        {
+            recoveredAt = weapon.recoveryTime + weapon.recoveryTimeAmt + 0.1f;
+            f.Step();
+        }
+        Assert.True(pivot.deadzoneLooking);
+        Assert.True(f.Now > recoveredAt, $"back at {f.Now}, the weapon recovered at {recoveredAt}");
+        Assert.False(pivot.dzSprintState);
+    }
 }
