@@ -16,7 +16,7 @@ namespace ZombieHunt.Bench;
 /// One simulated frame of level 1 with the MP5 in hand before a crowd of 30 zombies that cannot die: without the
 /// weapon's component, with it idle, and firing continuously into the crowd. The weapon's share of a frame is the
 /// firing frame less the frame without it. The magazine is topped up so no reload interrupts the fire, and the
-/// level's clock is held so the level never ends under the benchmark.
+/// level's clock and the player's needs are held so the level never ends under the benchmark.
 /// </summary>
 [MemoryDiagnoser]
 public class WeaponBenchmarks
@@ -32,6 +32,7 @@ public class WeaponBenchmarks
     Engine engine = null!;
     WeaponBehavior mp5 = null!;
     TimeScript timer = null!;
+    FPSPlayer player = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -44,7 +45,7 @@ public class WeaponBenchmarks
         MainMenue.LevelNo = 1;
         engine.LoadScene(LevelScene.Index);
         engine.Frame(FrameTime);
-        var player = engine.Scene.FindComponent<FPSPlayer>()!;
+        player = engine.Scene.FindComponent<FPSPlayer>()!;
         player.invulnerable = true;
         mp5 = player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
         timer = engine.Scene.FindComponent<TimeScript>()!;
@@ -58,9 +59,19 @@ public class WeaponBenchmarks
     public void WeaponFrame()
     {
         if (mp5.bulletsLeft < 5) mp5.bulletsLeft = mp5.bulletsPerClip;
-        // However long the benchmark runs, the level's clock never runs out and stops the game.
+        // However long the benchmark runs, the level's clock never runs out and the player never starves.
         timer.totalTime = 100f;
+        player.hungerPoints = 0f;
+        player.thirstPoints = 0f;
         engine.Frame(FrameTime);
+    }
+
+    /// <summary>A measurement of a stopped game would measure nothing: say so rather than report it.</summary>
+    [IterationCleanup]
+    public void CheckStillPlaying()
+    {
+        if (engine.Time.TimeScale != 1f || player.Outcome != LevelOutcome.Playing)
+            throw new InvalidOperationException($"The level stopped under the benchmark (time scale {engine.Time.TimeScale}, {player.Outcome}).");
     }
 
     void PlaceCrowd(FPSPlayer player)

@@ -47,17 +47,11 @@ public sealed class DemoPlayer(Engine engine) : IInputSource
 
     void PressPlay(MainMenue menu)
     {
-        if (++menuFrames < MenuPause) return;
+        // The consent question of a first start is answered at once, so the presses keep their old frames.
+        if (DemoClicks.AnswerConsent(engine, menu) || ++menuFrames < MenuPause) return;
         var panel = menu.MainPanel.ActiveInHierarchy ? menu.MainPanel : menu.LevelManagerPanel.ActiveInHierarchy ? menu.LevelManagerPanel : null;
-        if (panel is null || PlayButton(panel) is not { } play) return;
+        if (panel is null || DemoClicks.Find(panel, "Play") is not { } play) return;
         engine.Ui().Click(play);
         menuFrames = 0;
-    }
-
-    static Button? PlayButton(SceneObject panel)
-    {
-        var buttons = new List<Button>();
-        panel.GetComponentsInChildren(buttons);
-        return buttons.Find(b => b.SceneObject.Name == "Play" && b.SceneObject.ActiveInHierarchy);
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using ZombieHunt.App;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.Ads;
 using ZombieHunt.Platform.Raylib;
 using ZombieHunt.Platform.Storage;
 
@@ -26,6 +27,10 @@ using var prefs = new PreferenceStore(dataDir, log);
 var engine = new Engine(options.Seed, log, prefs);
 engine.App.LinkOpener = new DesktopLinkOpener();
 engine.App.IsNetworkReachable = !options.Offline;
+var ads = engine.Ads();
+ads.Settings = AdSettings.Load(dataDir, log);
+ads.Settings.ApplyTo(ads.Behaviour);
+if (options.Ads is { } fill) ads.Behaviour.Fill = fill;
 engine.Screen.Width = options.Width;
 engine.Screen.Height = options.Height;
 
@@ -51,6 +56,8 @@ var host = new RaylibHost(engine, new HostOptions
     Overlay = new RaylibUiRenderer(),
 };
 if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine));
+if (options.DemoFreeCoins) engine.Input.AddSource(new FreeCoinsDemo(engine));
+if (options.Scenario is { } scenario) engine.Input.AddSource(new ScenarioPlayer(engine, scenario));
 GameStart.Load(engine, options.Level);
 
 int exitCode = host.Run();

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.App;
 
@@ -28,6 +29,8 @@ public sealed class RunReport
             ["frameTimeMedianMs"] = Math.Round(Percentile(sorted, 0.5f) * 1000.0, 3),
             ["frameTimeP99Ms"] = Math.Round(Percentile(sorted, 0.99f) * 1000.0, 3),
             ["sceneIndex"] = engine.HasScene ? engine.Scene.BuildIndex : -1,
+            ["cursorCaptured"] = engine.Input.CursorLocked,
+            ["topPanel"] = engine.HasScene ? engine.Ui().TopPanel()?.Name : null,
         };
         foreach (var source in engine.Registry<IReportable>()) source.Report(fields);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));

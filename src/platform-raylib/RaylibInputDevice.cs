@@ -25,7 +25,6 @@ public sealed class RaylibInputDevice : IHostInput
     readonly List<int> lifted = new();
     readonly bool[] triggerAtRest = new bool[2];
     bool cursorLocked;
-    bool cursorHidden;
     bool mousePointerDown;
     bool padWasPresent;
     Vector2 mouseAt = new(float.NaN);
@@ -48,22 +47,14 @@ public sealed class RaylibInputDevice : IHostInput
         ReadNavigation(ui);
     }
 
+    // A locked cursor is hidden and held in the window; a free one is shown.
     bool ApplyCursor(TouchControls input)
     {
-        bool changed = input.CursorLocked != cursorLocked;
-        if (changed)
-        {
-            cursorLocked = input.CursorLocked;
-            if (cursorLocked) DisableCursor();
-            else EnableCursor();
-            cursorHidden = cursorLocked;
-        }
-        bool hide = cursorLocked || !input.CursorVisible;
-        if (hide == cursorHidden) return changed;
-        cursorHidden = hide;
-        if (hide) HideCursor();
-        else ShowCursor();
-        return changed;
+        if (input.CursorLocked == cursorLocked) return false;
+        cursorLocked = input.CursorLocked;
+        if (cursorLocked) DisableCursor();
+        else EnableCursor();
+        return true;
     }
 
     static void ReadKeyboard(InputDevices devices)

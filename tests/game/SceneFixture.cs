@@ -1,5 +1,6 @@
 using ZombieHunt.Game.Content;
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Storage;
 using ZombieHunt.Platform.UI;
 
@@ -42,6 +43,16 @@ public class SceneFixture : IDisposable
     public void Click(UiElement element)
     {
         Engine.Ui().Click(element);
+        Step();
+    }
+
+    /// <summary>A tap of Escape as the desktop sends it: the back key to the kit and a cancel to the UI, then released.</summary>
+    public void PressEscape()
+    {
+        Engine.Input.Devices.SetKey(Key.Escape, true);
+        Engine.Ui().Navigate(NavCommand.Cancel);
+        Step();
+        Engine.Input.Devices.SetKey(Key.Escape, false);
         Step();
     }
 

@@ -60,10 +60,12 @@ public static class LevelScene
 
     /// <summary>
     /// The player standing at <paramref name="position"/>, facing <paramref name="rotation"/>, with what it needs of the
-    /// scene: the object pool, the level's sounds, the heads-up plate and the on-screen controls.
+    /// scene: its saved keys, the object pool, the level's sounds, the heads-up plate and the on-screen controls.
     /// </summary>
     public static FPSPlayer AddPlayer(Scene scene, Vector3 position, Quaternion rotation)
     {
+        // The keys as the player set them, before the help that names them is made.
+        KeyBindings.Load(scene.Engine);
         Pool(scene);
         var sounds = LevelAudio(scene);
         PlayerHud.Build(scene);
@@ -74,6 +76,11 @@ public static class LevelScene
         player.SoundMusicAudioClip = [MenuSounds.Click];
         player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;
         prefab.GetComponentInChildren<PlayerWeapons>()!.GrenadeCounterText = WeaponReadouts.GrenadeCounter(scene);
+        player.SceneObject.AddComponent<PlayerCursor>().touchControls = touch;
+        var view = player.SceneObject.AddComponent<ViewSettings>();
+        view.aim = player.GetComponent<Ironsights>();
+        view.look = prefab.GetComponentInChildren<SmoothMouseLook>();
+        view.touchControls = touch;
         return player;
     }
 

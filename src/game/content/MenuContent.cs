@@ -15,18 +15,6 @@ public static class MenuContent
     /// <summary>Per weapon, the store's bars as fractions of full: bullets, ammunition, speed.</summary>
     public static readonly Vector3[] WeaponInfoValues = [.. WeaponConfigs.Sold.Select(w => w.Store!.Bars)];
 
-    /// <summary>The game's own store page (rate button) and its maker's page (more-games button).</summary>
-    public const string RateUsUrl = "https://zombiehunt.example/store";
-    public const string MoreGamesUrl = "https://zombiehunt.example/games";
-
-    /// <summary>The promotion tiles of the main panel: a title and the link each opens.</summary>
-    public static readonly (string Title, string Url)[] Promotions =
-    [
-        ("Night Convoy", "https://zombiehunt.example/games/night-convoy"),
-        ("Dead Harvest", "https://zombiehunt.example/games/dead-harvest"),
-        ("Bunker 13", "https://zombiehunt.example/games/bunker-13"),
-    ];
-
     public const string Title = "ZombieHunt";
     public const string Tagline = "The dead walk at dusk.";
     public const string LevelsTitle = "Choose a level";
@@ -35,6 +23,8 @@ public static class MenuContent
     public const string ArmouryTitle = "Armoury";
     public const string CardEquip = "Equip";
     public const string CardNotOwned = "Not owned";
+    public const string CardEquipped = "Equipped";
+    public const string OwnedMark = "Owned";
     public const string NotEnoughCoinsTitle = "Not enough coins";
     public const string NotEnoughCoinsText = "Hunt zombies in the levels\nto earn more coins.";
     public const string NotOwnedTitle = "Not owned yet";
@@ -44,6 +34,15 @@ public static class MenuContent
     public const string NetworkErrorTitle = "No connection";
     public const string NetworkErrorText = "Check your network\nand try again.";
     public const string LoadingTitle = "Loading";
+    public const string FreeCoinsCaption = "+100 free coins";
+    public const string LevelLockedText = "Level {0} is locked: win level {1} to open it.";
+    public const string LinkTitle = "Can't open the link";
+    public const string LinkOfflineText = "You are offline, so the link\ncan't be opened.";
+    public const string LinkFailedText = "The link is not set up or the browser\ncould not be started.";
+    public const string ResetConfirmTitle = "Reset all progress?";
+    public const string ResetConfirmText = "Weapons, levels and settings go\nback to the start; coins stay.";
+    public const string ResetDoneTitle = "Progress reset";
+    public const string ResetDoneText = "Only the M1911 and level 1 are\nopen, settings are at defaults.";
 
     /// <summary>Throws, naming the entry at fault, when a table does not fit the seven weapons or a price is negative.</summary>
     public static void Check()

@@ -26,17 +26,19 @@ internal sealed class MenuPanels
     readonly MainMenue menu;
     readonly MenuWidgets ui;
     readonly List<Label> coinLabels = new();
+    readonly GameLinks links;
 
-    MenuPanels(Scene scene, MainMenue menu)
+    MenuPanels(Scene scene, MainMenue menu, GameLinks links)
     {
         this.scene = scene;
         this.menu = menu;
+        this.links = links;
         ui = new MenuWidgets(scene);
     }
 
-    public static void Build(Scene scene, MainMenue menu)
+    public static void Build(Scene scene, MainMenue menu, GameLinks links)
     {
-        var panels = new MenuPanels(scene, menu);
+        var panels = new MenuPanels(scene, menu, links);
         panels.MainPanel();
         panels.LevelPanel();
         panels.StorePanel();
@@ -62,21 +64,24 @@ internal sealed class MenuPanels
         ui.Button(side, "MoreGames", "More games", Top, WideButton, new Vector2(0f, 518f), MenuPalette.Button, menu.MoreGamesFunc);
         ui.Button(side, "Quit", "Quit", Top, WideButton, new Vector2(0f, 610f), MenuPalette.Danger, () => menu.QuitFunc(1));
         CoinBadge(panel);
+        ui.Button(panel, "FreeCoins", MenuContent.FreeCoinsCaption, TopRight, new Vector2(240f, 56f), new Vector2(-24f - 120f, 24f + 64f + 14f + 28f),
+            MenuPalette.Primary, menu.ShowRewardedVideo, 26f);
         Promotions(panel);
     }
 
     void Promotions(SceneObject panel)
     {
         var promotions = panel.AddComponent<GamePromtionScript>();
-        var links = MenuContent.Promotions;
-        promotions.GamePromotionsLinks = links.Select(p => p.Url).ToArray();
+        var tiles = links.Promotions;
+        promotions.GamePromotionsLinks = tiles.Select(p => p.Url).ToArray();
+        if (tiles.Count == 0) return;
         var tileSize = new Vector2(200f, 86f);
         ui.Text(panel, "More from our studio", BottomRight, new Vector2(640f, 30f), new Vector2(-340f, -140f), 22f, MenuPalette.MutedText, name: "PromotionsTitle");
-        for (int i = 0; i < links.Length; i++)
+        for (int i = 0; i < tiles.Count; i++)
         {
             int index = i;
-            var x = -24f - (links.Length - 1 - i) * (tileSize.X + 14f) - tileSize.X / 2f;
-            ui.Button(panel, "Promotion" + i, links[i].Title, BottomRight, tileSize, new Vector2(x, -24f - tileSize.Y / 2f),
+            var x = -24f - (tiles.Count - 1 - i) * (tileSize.X + 14f) - tileSize.X / 2f;
+            ui.Button(panel, "Promotion" + i, tiles[i].Title, BottomRight, tileSize, new Vector2(x, -24f - tileSize.Y / 2f),
                 MenuPalette.Panel, () => promotions.GamePromtionsURLFunc(index), 24f, MenuPalette.Coin);
         }
     }
@@ -86,7 +91,8 @@ internal sealed class MenuPanels
         var panel = ui.Screen("LevelManagerPanel", 0, Color.Clear);
         panel.SetActive(false);
         menu.LevelManagerPanel = panel;
-        var box = ui.Box("Box", panel, Centre, new Vector2(980f, 600f), new Vector2(0f, 20f), MenuPalette.Panel);
+        // Below the coin badge in the top-right corner.
+        var box = ui.Box("Box", panel, Centre, new Vector2(980f, 580f), new Vector2(0f, 36f), MenuPalette.Panel);
         ui.Text(box, MenuContent.LevelsTitle, Top, new Vector2(600f, 70f), new Vector2(0f, 50f), 44f, MenuPalette.Text);
         ui.Button(box, "Settings", "Settings", TopLeft, SmallButton, new Vector2(24f + SmallButton.X / 2f, 50f), MenuPalette.Button, menu.SettingPanelFunc, 24f);
         var locks = new SceneObject[MenuContent.LevelCount + 1];
@@ -99,13 +105,15 @@ internal sealed class MenuPanels
             var at = new Vector2((column - 2) * 172f, -60f + row * 150f);
             var button = ui.Button(box, "Level" + level, level.ToString(), Centre, cell, at, MenuPalette.Button, () => menu.LevelsFunc(k), 56f);
             ui.Text(button.SceneObject, "LEVEL", Top, new Vector2(cell.X, 24f), new Vector2(0f, 18f), 18f, MenuPalette.MutedText);
-            var cover = ui.Button(box, "LevelLock" + level, "", Centre, cell, at, MenuPalette.Locked, menu.LevelLockFunc);
+            var cover = ui.Button(box, "LevelLock" + level, "", Centre, cell, at, MenuPalette.Locked, () => menu.LevelLockFunc(k));
             cover.Order = 1;
             ui.Text(cover.SceneObject, "LEVEL " + level, Top, new Vector2(cell.X, 24f), new Vector2(0f, 18f), 18f, MenuPalette.MutedText);
             ui.Padlock(cover.SceneObject, Centre, new Vector2(0f, 10f), 56f, MenuPalette.Locked);
             locks[level] = cover.SceneObject;
         }
         menu.LevelLocks = locks;
+        menu.LevelLockedText = ui.Text(box, "", Bottom, new Vector2(560f, 30f), new Vector2(0f, -118f), 24f, MenuPalette.Coin, name: "LockedHint");
+        menu.LevelLockedMessage = MenuContent.LevelLockedText;
         ui.Button(box, "Back", "Back", Bottom, SmallButton, new Vector2(-300f, -56f), MenuPalette.Button, () => menu.BackFunc("LevelManagerBack"));
         ui.Button(box, "Store", "Store", Bottom, SmallButton, new Vector2(0f, -56f), MenuPalette.Button, () => menu.StorePanelFunc(0));
         menu.PlayButton = ui.Button(box, "Play", "Play", Bottom, SmallButton, new Vector2(300f, -56f), MenuPalette.Primary,
@@ -121,13 +129,16 @@ internal sealed class MenuPanels
         ui.Text(panel, MenuContent.StoreTitle, TopLeft, new Vector2(300f, 70f), new Vector2(190f, 60f), 52f, MenuPalette.Primary, UiText.Left, "Title");
         CoinBadge(panel);
         ui.Button(panel, "Previous", "<", TopLeft, new Vector2(70f, 110f), new Vector2(200f, 380f), MenuPalette.Button, () => menu.StoreBuyingFunc(2), 48f);
-        ui.Button(panel, "Next", ">", TopLeft, new Vector2(70f, 110f), new Vector2(820f, 380f), MenuPalette.Button, () => menu.StoreBuyingFunc(1), 48f);
+        ui.Button(panel, "Next", ">", TopLeft, new Vector2(70f, 110f), new Vector2(780f, 380f), MenuPalette.Button, () => menu.StoreBuyingFunc(1), 48f);
         menu.Lock = WeaponLocks(panel);
 
         var column = ui.Box("Details", panel, new Vector2(1f, 0.5f), new Vector2(400f, 540f), new Vector2(-236f, 30f), MenuPalette.Panel);
         var caption = panel.AddComponent<StoreCaption>();
         caption.Menu = menu;
         caption.NameText = ui.Text(column, WeaponNames.M1911, Top, new Vector2(360f, 56f), new Vector2(0f, 44f), 40f, MenuPalette.Text, name: "WeaponName");
+        var owned = ui.Box("OwnedMark", column, Top, new Vector2(200f, 44f), new Vector2(0f, 350f), MenuPalette.Track);
+        ui.Text(owned, MenuContent.OwnedMark, Centre, new Vector2(190f, 40f), default, 28f, MenuPalette.Coin);
+        caption.OwnedMark = owned;
         menu.BulletsSlider = InfoBar(column, "Bullets", 110f);
         menu.AmmoSlider = InfoBar(column, "Ammo", 165f);
         menu.SpeedSlider = InfoBar(column, "Speed", 220f);
@@ -170,7 +181,6 @@ internal sealed class MenuPanels
         var box = ui.Box("Box", panel, Centre, new Vector2(1060f, 520f), default, MenuPalette.Panel);
         ui.Text(box, MenuContent.ArmouryTitle, Top, new Vector2(500f, 70f), new Vector2(0f, 50f), 44f, MenuPalette.Text);
         var (owned, notOwned) = ui.WeaponCards(box, 0f, menu.EquipedWeaponsFunc, menu.UnEquipedWeaponsFunc);
-        foreach (var cover in notOwned) cover.GetComponent<Image>()!.CornerRadius = 0f;
         menu.AllWeapons = owned;
         menu.EquipeButtons = owned;
         menu.UnEquipeButtons = notOwned;
@@ -180,25 +190,25 @@ internal sealed class MenuPanels
 
     void SettingPanel()
     {
-        var (panel, box) = ui.Dialog("SettingPanel", 20, new Vector2(720f, 540f), MenuContent.SettingsTitle);
+        var (panel, box) = ui.Dialog("SettingPanel", 20, SettingsRows.DialogSize, MenuContent.SettingsTitle);
         panel.SetActive(false);
         menu.SettingPanel = panel;
-        menu.MusicSlider = SettingSlider(box, "Music", 140f, 0f, 1f);
-        menu.SoundSlider = SettingSlider(box, "Interface sound", 215f, 0f, 1f);
-        menu.SensitivitySlider = SettingSlider(box, "Sensitivity", 290f, PreferenceKeys.MinSensitivity, 10f);
-        ui.Text(box, "Automatic firing", TopLeft, new Vector2(300f, 40f), new Vector2(50f + 150f, 365f), 28f, MenuPalette.Text, UiText.Left);
-        var toggle = ui.Toggle(box, "AutomaticFiring", TopLeft, new Vector2(80f, 40f), new Vector2(400f + 40f, 365f));
-        toggle.OnValueChanged = _ => menu.AutomaticFiringToggleFunc();
-        menu.AutomaticFiringToggle = toggle;
-        ui.Button(box, "Defaults", "Defaults", Bottom, SmallButton, new Vector2(-210f, -56f), MenuPalette.Button, menu.DefaultSliderValues);
-        ui.Button(box, "Reset", "Reset", Bottom, SmallButton, new Vector2(0f, -56f), MenuPalette.Danger, menu.ResetFunc);
-        ui.Button(box, "Back", "Back", Bottom, SmallButton, new Vector2(210f, -56f), MenuPalette.Primary, () => menu.BackFunc("SettingPanelBack"));
-    }
-
-    Slider SettingSlider(SceneObject box, string name, float y, float min, float max)
-    {
-        ui.Text(box, name, TopLeft, new Vector2(300f, 40f), new Vector2(50f + 150f, y), 28f, MenuPalette.Text, UiText.Left, name + "Label");
-        return ui.Slider(box, name.Replace(" ", "") + "Slider", TopLeft, new Vector2(300f, 26f), new Vector2(370f + 150f, y), min, max);
+        var rows = SettingsRows.Build(ui, panel, box);
+        menu.MusicSlider = rows.Music;
+        menu.SoundSlider = rows.Sound;
+        menu.SensitivitySlider = rows.Sensitivity;
+        rows.AutomaticFiring.OnValueChanged = _ => menu.AutomaticFiringToggleFunc();
+        menu.AutomaticFiringToggle = rows.AutomaticFiring;
+        menu.DesktopSettings = rows.Desktop;
+        ui.Button(box, "Defaults", "Defaults", Bottom, SmallButton, new Vector2(-285f, -56f), MenuPalette.Button, () =>
+        {
+            menu.DefaultSliderValues();
+            rows.Desktop.Defaults();
+        });
+        ui.Button(box, "Keys", KeysPanel.ButtonCaption, Bottom, SmallButton, new Vector2(-95f, -56f), MenuPalette.Button, () => menu.KeysPanel?.SetActive(true));
+        menu.KeysPanel = KeysPanel.Build(ui, 25, rows.Desktop);
+        ui.Button(box, "Reset", "Reset", Bottom, SmallButton, new Vector2(95f, -56f), MenuPalette.Danger, menu.AskResetFunc);
+        ui.Button(box, "Back", "Back", Bottom, SmallButton, new Vector2(285f, -56f), MenuPalette.Primary, () => menu.BackFunc("SettingPanelBack"));
     }
 
     void Dialogs()
@@ -223,14 +233,42 @@ internal sealed class MenuPanels
         quit.SetActive(false);
         menu.QuitPanel = quit;
 
+        var (ask, askBox) = ui.Dialog("ResetConfirmPanel", 30, new Vector2(620f, 300f), MenuContent.ResetConfirmTitle);
+        Message(askBox, MenuContent.ResetConfirmText);
+        ui.Button(askBox, "Cancel", "Cancel", Bottom, SmallButton, new Vector2(-110f, -50f), MenuPalette.Primary, menu.CloseResetFunc);
+        ui.Button(askBox, "Reset", "Reset", Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Danger, menu.ConfirmResetFunc);
+        ask.SetActive(false);
+        menu.ResetConfirmPanel = ask;
+
+        var (done, doneBox) = ui.Dialog("ResetDonePanel", 30, new Vector2(620f, 300f), MenuContent.ResetDoneTitle);
+        Message(doneBox, MenuContent.ResetDoneText);
+        ui.Button(doneBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, menu.CloseResetFunc);
+        done.SetActive(false);
+        menu.ResetDonePanel = done;
+
+        var (notice, noticeBox) = ui.Dialog("LinkNoticePanel", 40, new Vector2(620f, 300f), MenuContent.LinkTitle);
+        menu.LinkNoticeText = Message(noticeBox, MenuContent.LinkFailedText);
+        ui.Button(noticeBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, () => notice.SetActive(false));
+        notice.SetActive(false);
+        menu.LinkNoticePanel = notice;
+        menu.LinkOfflineMessage = MenuContent.LinkOfflineText;
+        menu.LinkFailedMessage = MenuContent.LinkFailedText;
+
         var (offline, offlineBox) = ui.Dialog("NetworkError", 40, new Vector2(620f, 300f), MenuContent.NetworkErrorTitle);
         Message(offlineBox, MenuContent.NetworkErrorText);
-        ui.Button(offlineBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, () => offline.SetActive(false));
+        ui.Button(offlineBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, menu.OkNetworkErroFunc);
         offline.SetActive(false);
         menu.NetworkError = offline;
+
+        var (consent, consentBox) = ui.Dialog("AdConsentPanel", 45, new Vector2(700f, 340f), AdsContent.ConsentTitle);
+        ui.Text(consentBox, AdsContent.ConsentText, Centre, new Vector2(640f, 120f), new Vector2(0f, -4f), 26f, MenuPalette.MutedText, name: "Message");
+        ui.Button(consentBox, "No", AdsContent.ConsentNo, Bottom, SmallButton, new Vector2(-110f, -50f), MenuPalette.Button, () => menu.AdConsentFunc(false));
+        ui.Button(consentBox, "Yes", AdsContent.ConsentYes, Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Primary, () => menu.AdConsentFunc(true));
+        consent.SetActive(false);
+        menu.AdConsentPanel = consent;
     }
 
-    void Message(SceneObject box, string text) =>
+    Label Message(SceneObject box, string text) =>
         ui.Text(box, text, Centre, new Vector2(540f, 80f), new Vector2(0f, -10f), 26f, MenuPalette.MutedText, name: "Message");
 
     void LoadingPanel()

@@ -11,6 +11,7 @@ public static class MenuScene
     public static IEnumerable<float> Build(Scene scene)
     {
         MenuContent.Check();
+        KeyBindings.Load(scene.Engine);
         var owner = scene.CreateObject("MainMenue");
         var menu = owner.AddComponent<MainMenue>();
         MenuWorld.BuildView(scene);
@@ -19,11 +20,13 @@ public static class MenuScene
         menu.WeaponsArray = MenuWorld.BuildDisplays(scene);
         menu.WeaponPrices = (int[])MenuContent.WeaponPrices.Clone();
         menu.WeaponInfoValues = (System.Numerics.Vector3[])MenuContent.WeaponInfoValues.Clone();
-        menu.RateUsURL = MenuContent.RateUsUrl;
-        menu.MoreGamesURL = MenuContent.MoreGamesUrl;
+        var links = GameLinks.Shipped(scene.Engine.Log);
+        menu.RateUsURL = links.RateUs;
+        menu.MoreGamesURL = links.MoreGames;
         menu.SoundMusicAudioClip = [MenuSounds.Music, MenuSounds.Click];
         menu.SoundMusicAudioSource = MenuWorld.BuildSources(scene, owner);
         yield return 0.6f;
-        MenuPanels.Build(scene, menu);
+        MenuPanels.Build(scene, menu, links);
+        AdsContent.Build(scene);
     }
 }

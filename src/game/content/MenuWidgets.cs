@@ -11,6 +11,8 @@ namespace ZombieHunt.Game.Content;
 internal sealed class MenuWidgets(Scene scene)
 {
     const float Corner = 10f;
+    /// <summary>Small enough for the longest weapon name, "Frag Grenade", to fit a card.</summary>
+    const float CardNameSize = 17f;
 
     /// <summary>A panel filling the window, drawn at <paramref name="order"/> among the panels.</summary>
     public SceneObject Screen(string name, int order, Color background)
@@ -96,23 +98,32 @@ internal sealed class MenuWidgets(Scene scene)
         var cardSize = new Vector2(132f, 200f);
         var owned = new SceneObject[WeaponNames.Count];
         var notOwned = new SceneObject[WeaponNames.Count];
+        var captions = new Label[WeaponNames.Count];
         for (int i = 0; i < WeaponNames.Count; i++)
         {
             int index = i;
             string name = WeaponNames.All[i];
             var at = new Vector2((i - 3) * 146f, y);
             var face = Button(box, name, "", centre, cardSize, at, Color.White, () => equip(index));
+            // The card's texture draws square, so the card and its cover are square too: no corner of one shows past the other.
             face.Image!.Texture = card;
-            Text(face.SceneObject, name, centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -30f), 20f, MenuPalette.DarkText);
-            Text(face.SceneObject, MenuContent.CardEquip, bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.DarkText);
+            face.Image.CornerRadius = 0f;
+            Text(face.SceneObject, name, centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -30f), CardNameSize, MenuPalette.DarkText);
+            captions[i] = Text(face.SceneObject, MenuContent.CardEquip, bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.DarkText);
             owned[i] = face.SceneObject;
             var cover = Button(box, name + "NotOwned", "", centre, cardSize, at, MenuPalette.Locked, () => unEquip(index));
             cover.Order = 1;
-            Text(cover.SceneObject, name, centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -50f), 20f, MenuPalette.MutedText);
+            cover.Image!.CornerRadius = 0f;
+            Text(cover.SceneObject, name, centre, new Vector2(cardSize.X - 8f, 60f), new Vector2(0f, -50f), CardNameSize, MenuPalette.MutedText);
             Padlock(cover.SceneObject, centre, new Vector2(0f, 14f), 44f, MenuPalette.Locked);
             Text(cover.SceneObject, MenuContent.CardNotOwned, bottom, new Vector2(cardSize.X, 30f), new Vector2(0f, -26f), 20f, MenuPalette.MutedText);
             notOwned[i] = cover.SceneObject;
         }
+        var mark = box.AddComponent<EquippedMark>();
+        mark.cards = owned;
+        mark.captions = captions;
+        mark.equipText = MenuContent.CardEquip;
+        mark.equippedText = MenuContent.CardEquipped;
         return (owned, notOwned);
     }
 

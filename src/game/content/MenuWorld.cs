@@ -27,6 +27,7 @@ internal static class MenuWorld
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.BackgroundColor = MenuPalette.Sky;
+        eye.AddComponent<StandInView>().standPoint = DisplayPoint;
         eye.AddComponent<AudioListener>();
 
         var sun = scene.CreateObject("Sunset");

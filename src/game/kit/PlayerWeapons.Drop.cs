@@ -12,6 +12,9 @@ public sealed partial class PlayerWeapons
 {
     const float DroppedMass = 2f;
     const float DropSpin = 7f;
+    /// <summary>A thinner body tumbling onto the ground can pass through it within one physics step.</summary>
+    const float MinimumThickness = 0.16f;
+    const string ModelNode = "Model";
 
     /// <summary>Drops weapon <paramref name="weapon"/>; the pistol stays, whatever asks.</summary>
     public void DropWeapon(int weapon)
@@ -44,10 +47,12 @@ public sealed partial class PlayerWeapons
         return false;
     }
 
-    /// <summary>At death the weapon in hand falls, once; the pistol stays with the player.</summary>
+    /// <summary>At death the weapon in hand falls, once; the pistol stays with the player, even from a throw.</summary>
     void DropAtDeath()
     {
         deadDropped = true;
+        pullGrenadeState = grenadeThrownState = offhandThrowActive = false;
+        if (buttonThrow) EndButtonThrow();
         if (currentWeapon == 0 || CurrentWeaponBehaviorComponent is not { } inHand) return;
         inHand.droppable = true;
         if (inHand.muzzleFlash?.SceneObject.GetComponent<MeshRenderer>() is { } flash) flash.Enabled = false;
@@ -76,17 +81,17 @@ public sealed partial class PlayerWeapons
     }
 
     /// <summary>
-    /// A copy of the pickup on a body of its own, thrown from below the eye with a random spin: a usable weapon pickup
-    /// on the pickups' layer, with the sounds and reticle of the weapon's own pickup.
+    /// A copy of the pickup's model on a body of its own, thrown from below the eye with a random spin. The body keeps
+    /// unit scale and the model hangs under it at the pickup's scale, so the collider is sized in metres. It is a usable
+    /// weapon pickup, with the sounds and reticle of the weapon's own.
     /// </summary>
-    SceneObject Throw(SceneObject pickup, int weaponNumber, float strength)
+    void Throw(SceneObject pickup, int weaponNumber, float strength)
     {
         var eye = mainCamTransform!;
         var player = playerObj!.Transform;
-        var position = eye.Position + 0.25f * player.Forward - 0.25f * Vector3.UnitY;
-        var copy = Scene.CreateObject(pickup.Name, position);
+        var copy = Scene.CreateObject(pickup.Name, eye.Position + 0.25f * player.Forward - 0.25f * Vector3.UnitY);
         copy.Transform.Rotation = eye.Rotation;
-        copy.Transform.LocalScale = pickup.Transform.LossyScale;
+        // On the pickups' layer it lies where the player can reach it but never pushes the player's body.
         copy.Layer = PhysicsLayers.Pickup;
         copy.Tag = Usable.Tag;
         var taken = copy.AddComponent<WeaponPickup>();
@@ -95,29 +100,31 @@ public sealed partial class PlayerWeapons
         taken.removeOnUse = true;
         taken.placedInLevel = false;
         var collider = copy.AddComponent<BoxCollider>();
-        if (CopyModel(pickup, copy) is { } mesh)
+        if (CopyModel(pickup, copy) is { } bounds)
         {
-            collider.Center = mesh.Bounds.Center;
-            collider.Size = Vector3.Max(mesh.Bounds.Size, new Vector3(0.02f));
+            collider.Center = bounds.Center;
+            collider.Size = Vector3.Max(bounds.Size, new Vector3(MinimumThickness));
         }
-        if (playerObj.GetComponent<Collider>() is { } body) Scene.Physics.IgnoreCollision(collider, body);
         var rigidBody = copy.AddComponent<RigidBody>();
         rigidBody.Mass = DroppedMass;
         rigidBody.AddForce(strength * player.Forward, ForceMode.Impulse);
         rigidBody.AddRelativeTorque(new Vector3(0f, RandomSign() * DropSpin, 0f), ForceMode.Impulse);
         rigidBody.AddRelativeTorque(new Vector3(RandomSign() * DropSpin, 0f, 0f), ForceMode.Impulse);
-        return copy;
     }
 
     float RandomSign() => Random.Value > 0.5f ? 1f : -1f;
 
-    /// <summary>The pickup's own renderer, shared mesh and material; null when the pickup shows nothing.</summary>
-    static Mesh? CopyModel(SceneObject pickup, SceneObject copy)
+    /// <summary>The pickup's renderer on a child at the pickup's scale; the model's bounds in the copy's frame, or null when the pickup shows nothing.</summary>
+    Bounds? CopyModel(SceneObject pickup, SceneObject copy)
     {
         if (pickup.GetComponent<MeshRenderer>() is not { Mesh: { } mesh } renderer) return null;
-        var drawn = copy.AddComponent<MeshRenderer>();
+        var scale = pickup.Transform.LossyScale;
+        var model = Scene.CreateObject(ModelNode, copy.Transform);
+        model.Transform.LocalScale = scale;
+        model.Layer = PhysicsLayers.Pickup;
+        var drawn = model.AddComponent<MeshRenderer>();
         drawn.Mesh = mesh;
         drawn.Material = renderer.Material;
-        return mesh;
+        return new Bounds(mesh.Bounds.Min * scale, mesh.Bounds.Max * scale);
     }
 }

@@ -20,21 +20,13 @@ public sealed partial class SmoothMouseLook
         var angles = Transform.EulerAngles;
         originalRotation = EulerAngles.ToQuaternion(new Vector3(angles.X, angles.Y, 0f));
         sensitivityAmt = sensitivity;
-        Engine.Input.CursorVisible = false;
     }
 
     protected override void Update()
     {
-        var input = Engine.Input;
+        // The cursor is the player's to capture (while it is in control), not the view's.
         float timeScale = Time.TimeScale;
-        if (timeScale <= 0f || Time.SmoothDeltaTime <= 0f)
-        {
-            input.CursorLocked = false;
-            input.CursorVisible = true;
-            return;
-        }
-        input.CursorLocked = true;
-        input.CursorVisible = false;
+        if (timeScale <= 0f || Time.SmoothDeltaTime <= 0f) return;
 
         float previousX = rotationX;
         float turnX = (InputComponent?.lookX ?? 0f) * sensitivityAmt * timeScale;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Menu;
@@ -121,6 +122,7 @@ public sealed partial class MainMenue
         if (level < 1 || level > HighestLevel) return;
         LevelNo = level;
         PlayButton.SetActive(true);
+        if (LevelLockedText is { } label) label.Text = "";
     }
 
     /// <summary>A locked level was touched: there is nothing to play.</summary>
@@ -130,22 +132,41 @@ public sealed partial class MainMenue
         PlayButton.SetActive(false);
     }
 
+    /// <summary>Locked level <paramref name="level"/> was touched: nothing to play, and the panel says how to open it.</summary>
+    public void LevelLockFunc(int level)
+    {
+        LevelLockFunc();
+        if (LevelLockedText is { } label)
+            label.Text = string.Format(CultureInfo.InvariantCulture, LevelLockedMessage, level, Math.Max(1, level - 1));
+    }
+
     /// <summary>Loads <paramref name="scene"/> in the background, showing its progress on the loading bar and text.</summary>
     public IEnumerator AsynchronousLoad(int scene) => LoadProgress.Show(Engine, scene, Sliderbar, LoadingText);
 
     public void RateUsFunc()
     {
         ButtonClick();
-        Engine.App.OpenLink(RateUsURL);
+        AdvertismentButton(RateUsURL);
     }
 
     public void MoreGamesFunc()
     {
         ButtonClick();
-        Engine.App.OpenLink(MoreGamesURL);
+        AdvertismentButton(MoreGamesURL);
     }
 
-    public void AdvertismentButton(string URL) => Engine.App.OpenLink(URL);
+    /// <summary>Opens a web link; offline, or when it cannot be opened, the link notice says so instead of nothing happening.</summary>
+    public void AdvertismentButton(string URL)
+    {
+        if (!Engine.App.IsNetworkReachable) SayOfLink(LinkOfflineMessage);
+        else if (!Engine.App.OpenLink(URL)) SayOfLink(LinkFailedMessage);
+    }
+
+    void SayOfLink(string text)
+    {
+        if (LinkNoticeText is { } label) label.Text = text;
+        LinkNoticePanel?.SetActive(true);
+    }
 
     int ClickIfShown(SceneObject panel)
     {

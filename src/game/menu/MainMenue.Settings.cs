@@ -1,3 +1,4 @@
+using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Menu;
@@ -5,6 +6,42 @@ namespace ZombieHunt.Game.Menu;
 // The settings panel's defaults, automatic firing and the reset of all progress.
 public sealed partial class MainMenue
 {
+    /// <summary>Asks before the reset; optional, the reset runs at once without it.</summary>
+    public SceneObject? ResetConfirmPanel;
+    /// <summary>Says what the reset put back; optional.</summary>
+    public SceneObject? ResetDonePanel;
+
+    /// <summary>The settings' reset button: a reset loses progress, so it asks first.</summary>
+    public void AskResetFunc()
+    {
+        ButtonClick();
+        if (ResetConfirmPanel is null)
+        {
+            ResetFunc();
+            return;
+        }
+        ResetConfirmPanel.SetActive(true);
+    }
+
+    /// <summary>The player confirmed: resets, then says what was reset.</summary>
+    public void ConfirmResetFunc()
+    {
+        ButtonClick();
+        ResetConfirmPanel?.SetActive(false);
+        ResetFunc();
+        DesktopSettings?.Defaults();
+        KeyBindings.Reset(Engine);
+        ResetDonePanel?.SetActive(true);
+    }
+
+    /// <summary>Closes the question (nothing is reset) or the message that follows the reset.</summary>
+    public void CloseResetFunc()
+    {
+        ButtonClick();
+        ResetConfirmPanel?.SetActive(false);
+        ResetDonePanel?.SetActive(false);
+    }
+
     /// <summary>Resets progress and settings; the balance stays. The menu shows the reset state at once.</summary>
     public void ResetFunc()
     {

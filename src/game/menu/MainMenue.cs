@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
@@ -58,6 +57,19 @@ public sealed partial class MainMenue : Component
     public string RateUsURL = "";
     /// <summary>The maker's page of games, opened by the more-games button.</summary>
     public string MoreGamesURL = "";
+    /// <summary>Says why a link did not open (offline, or not set up); optional.</summary>
+    public SceneObject? LinkNoticePanel;
+    public Label? LinkNoticeText;
+    public string LinkOfflineMessage = "";
+    /// <summary>The desktop settings of the settings panel (reset with the rest); optional.</summary>
+    public DesktopSettingsPanel? DesktopSettings;
+    /// <summary>The keys dialog opened from the settings; optional.</summary>
+    public SceneObject? KeysPanel;
+    /// <summary>Says why a locked level cannot be played; optional.</summary>
+    public Label? LevelLockedText;
+    /// <summary>The text for a locked level: {0} is the level, {1} the one to complete first.</summary>
+    public string LevelLockedMessage = "";
+    public string LinkFailedMessage = "";
 
     /// <summary>The menu of the running menu scene, if there is one.</summary>
     public static MainMenue? instance;
@@ -91,6 +103,7 @@ public sealed partial class MainMenue : Component
         DefaulPlayerWeapon();
         CurrentGameStatusFunc();
         CoinsTextFunc();
+        AskAdConsent();
         if (!saved.ReadFlag(PreferenceKeys.PlaymodeStore, false)) return;
         StorePanel.SetActive(true);
         MainPanel.SetActive(false);
@@ -103,7 +116,7 @@ public sealed partial class MainMenue : Component
         delayInVantaRewarded -= Time.DeltaTime;
         Prefs.SetFloat(PreferenceKeys.DelayTime, delayInVantaRewarded);
         if (SettingPanel.ActiveSelf) ApplySettings();
-        if (MainPanel.ActiveSelf && Engine.Input.BackPressed) QuitFunc(1);
+        BackKey();
     }
 
     /// <summary>Owns and equips the starting pistol; runs at every menu start, so an armoury choice lasts one menu visit.</summary>
@@ -158,7 +171,7 @@ public sealed partial class MainMenue : Component
     public void CoinsTextFunc()
     {
         Coins = Math.Clamp(Coins, 0, PreferenceKeys.MaxCoins);
-        string text = Coins.ToString(CultureInfo.InvariantCulture);
+        string text = BalanceText.Of(Coins);
         foreach (var label in CoinsText) label.Text = text;
         SaveCoins();
     }

@@ -17,6 +17,13 @@ public static class PreferenceKeys
     public const string SoundValue = "SoundValue";
     public const string GameSensitivityFinal = "GameSensitivityFinal";
     public const string AutomaticFiringbool = "AutomaticFiringbool";
+    // Desktop settings: the view's field of view, inverted vertical look, the mouse's own speed, the touch controls
+    // shown whatever is used, and the keys changed from the default layout.
+    public const string FieldOfView = "FieldOfView";
+    public const string InvertLook = "InvertLook";
+    public const string MouseSpeed = "MouseSpeed";
+    public const string TouchControls = "TouchControls";
+    public const string KeyBindings = "KeyBindings";
 
     public const int DefaultCoins = 200;
     public const int DefaultLevelCompletes = 1;
@@ -24,6 +31,13 @@ public static class PreferenceKeys
     public const float DefaultVolume = 1f;
     public const float DefaultSensitivity = 4f;
     public const int DefaultAutomaticFiring = 1;
+
+    public const float DefaultFieldOfView = 75f;
+    public const float MinFieldOfView = 55f;
+    public const float MaxFieldOfView = 100f;
+    public const float DefaultMouseSpeed = 1f;
+    public const float MinMouseSpeed = 0.2f;
+    public const float MaxMouseSpeed = 3f;
 
     /// <summary>The lowest look sensitivity; the sliders never go below it.</summary>
     public const float MinSensitivity = 1f;

@@ -64,8 +64,14 @@ public sealed partial class FPSPlayer
         if (PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent is not { } weapon) return;
         ShowOrHideCrosshair(weapon);
         reticleColor = reticleColor.WithAlpha(crosshairEnabled && weapon.showAimingCrosshair ? ReticleAlpha() : 0f);
-        if (CrosshairGuiTexture is { } crosshair) crosshair.Color = reticleColor;
+        if (CrosshairGuiTexture is { } crosshair) crosshair.Color = reticleColor.WithAlpha(Readable(reticleColor.A));
     }
+
+    /// <summary>
+    /// The strength the reticle is drawn at: a faint reticle (0.25) was lost against sky and walls, so every strength
+    /// above none draws clearly, the stronger ones fully; none stays hidden.
+    /// </summary>
+    static float Readable(float strength) => strength <= 0f ? 0f : Math.Min(1f, 0.6f + strength * 0.8f);
 
     /// <summary>Sizes both squares to the wanted share of the screen width, only when the width or the share changed.</summary>
     void LayOutCrosshair()

@@ -57,6 +57,6 @@ public sealed partial class FPSPlayer
 
     void ShowCoins()
     {
-        if (PlayerCoinsText is { } label) label.Text = PlayerCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (PlayerCoinsText is { } label) label.Text = BalanceText.Of(PlayerCoins);
     }
 }

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Ads;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
@@ -11,6 +12,9 @@ public sealed partial class FPSPlayer
 {
     static readonly Color ChosenWeaponTint = new(0f, 1f, 1f);
 
+    /// <summary>The settings or the armoury were opened from the pause panel, and close back to it.</summary>
+    bool openedFromPause;
+
     public void PauseFunc()
     {
         ButtonClick();
@@ -19,12 +23,44 @@ public sealed partial class FPSPlayer
         Time.TimeScale = 0f;
     }
 
+    /// <summary>The pause panel's way to the settings; they close back to the pause panel, time still stopped.</summary>
+    public void PauseSettingFunc() => FromPause(SettingPanel);
+
+    /// <summary>The pause panel's way to the armoury; its Play resumes the game, Escape goes back to the pause panel.</summary>
+    public void PauseVaultFunc() => FromPause(VaultPanel);
+
+    void FromPause(SceneObject? panel)
+    {
+        ButtonClick();
+        PausePanel?.SetActive(false);
+        openedFromPause = true;
+        panel?.SetActive(true);
+    }
+
+    /// <summary>Back from a panel opened from the pause panel: the pause panel shows again, time stays stopped.</summary>
+    bool BackToPause(SceneObject? panel)
+    {
+        if (!openedFromPause) return false;
+        openedFromPause = false;
+        ButtonClick();
+        panel?.SetActive(false);
+        PausePanel?.SetActive(true);
+        return true;
+    }
+
+    /// <summary>Escape in the armoury: back to the pause panel it came from, else play on as its Play button does.</summary>
+    void CloseVault()
+    {
+        if (!BackToPause(VaultPanel)) VaultPlayFunc("VaultPanelPlay");
+    }
+
     public void ResumeFunc()
     {
         Time.TimeScale = 1f;
         ButtonClick();
         MuteMusic(false);
         PausePanel?.SetActive(false);
+        AdsManager.Instance?.HideBanner();
     }
 
     /// <summary>Opens the armoury of owned weapons.</summary>
@@ -51,6 +87,7 @@ public sealed partial class FPSPlayer
     /// <summary>Closes the armoury and equips the weapon chosen in it.</summary>
     public void VaultPlayFunc(string Index)
     {
+        openedFromPause = false;
         ButtonClick();
         MuteMusic(false);
         VaultPanel?.SetActive(false);
@@ -81,6 +118,7 @@ public sealed partial class FPSPlayer
 
     public void BackSettingFunc()
     {
+        if (BackToPause(SettingPanel)) return;
         ButtonClick();
         MuteMusic(false);
         Time.TimeScale = 1f;

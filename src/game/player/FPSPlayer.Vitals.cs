@@ -116,7 +116,16 @@ public sealed partial class FPSPlayer
         ShowHealthNumber();
     }
 
-    void ShowHealthNumber() => SetPlayerHealthLabel(ReadoutNumber.Text(ReadoutNumber.Round(hitPoints)));
+    /// <summary>The heads-up health number, never below 0, red or yellow when low like the read-out's own.</summary>
+    void ShowHealthNumber()
+    {
+        SetPlayerHealthLabel(ReadoutNumber.Text(Math.Max(0, ReadoutNumber.Round(hitPoints))));
+        if (playerHealthLabel is not { } label) return;
+        healthLabelColour ??= label.Color;
+        label.Color = hitPoints <= LowHealth ? Color.Red : hitPoints <= WeakHealth ? Color.Yellow : healthLabelColour.Value;
+    }
+
+    Color? healthLabelColour;
 
     void SetPlayerHealthLabel(string text)
     {

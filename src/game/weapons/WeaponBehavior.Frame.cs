@@ -30,14 +30,11 @@ public sealed partial class WeaponBehavior
         UpdateFlashlight();
     }
 
-    /// <summary>Tells the input which weapon is in hand; the bow and grenade keep their on-screen fire button.</summary>
+    /// <summary>Tells the input which weapon is in hand; the bow keeps its on-screen fire button.</summary>
     void PublishWeapon(InputControl input)
     {
         input.CurrentWeapon = weaponDropObj;
-        if (input.FireButton is not { } fireButton) return;
-        // The assist hides the button for guns; a switch back from the bow or a grenade must not leave it showing.
-        if (IsThrownOrReleased) fireButton.SetActive(true);
-        else if (input.AutomaticFiring) fireButton.SetActive(false);
+        if (weaponDropObj?.Name == WeaponPickupNames.Bow) input.FireButton?.SetActive(true);
     }
 
     void UpdateLooksAndPose()

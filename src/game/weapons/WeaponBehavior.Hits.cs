@@ -75,7 +75,8 @@ public sealed partial class WeaponBehavior
             arrow.visibleDelay = nearCamera || ThirdPerson ? (dzAiming ? 0f : 0.2f) : 0f;
         }
         Throw(projectile);
-        if (projectile.GetComponent<GrenadeObject>() is { } grenade) grenade.fuseTimeAmt = fuseTime * (1f - fireHoldMult) + 0.2f;
+        // A reused grenade lights a fresh fuse; a full draw shortens it.
+        if (projectile.GetComponent<GrenadeObject>() is { } grenade) grenade.Launch(fuseTime * (1f - fireHoldMult) + 0.2f);
     }
 
     void Throw(SceneObject thrown)

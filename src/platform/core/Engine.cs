@@ -126,6 +126,7 @@ public sealed partial class Engine
         Tasks.ResumeFrame();
         DelayedCalls.FireDue();
         RunEach(lateUpdates, static c => c.RunLateUpdate(), "LateUpdate");
+        Input.EndFrame();
         SampleAnimation();
         Audio.Update(Time.UnscaledDeltaTime);
         EndFrame();

@@ -39,6 +39,8 @@ public sealed class InputDevices
     public bool IsDown(PadButton button) => padButtons[(int)button];
     public float Value(PadAxis axis) => padAxes[(int)axis];
 
+    public bool AnyKeyOrPadButtonDown() => Array.IndexOf(keys, true) >= 0 || Array.IndexOf(padButtons, true) >= 0;
+
     /// <summary>Mouse axes as the bindings read them: Y flipped so that moving the mouse up the screen is positive.</summary>
     public float Value(MouseAxis axis) => axis switch
     {

@@ -10,6 +10,8 @@ namespace ZombieHunt.Platform.Input;
 /// holds it; an axis takes the largest value in size. The mouse turns the view ("Mouse X", "Mouse Y") only while the
 /// cursor is locked, and a mouse button that went down on the UI works the UI, not its bound control. Reading a name
 /// nothing has ever bound gives false or 0.
+/// The cursor is free unless something holds it captured, frame by frame (<see cref="CaptureCursor"/>): whatever stops
+/// asking (a scene that unloads, a panel that opens, a player who died) frees it at the end of that frame.
 /// </summary>
 public sealed partial class TouchControls
 {
@@ -24,6 +26,7 @@ public sealed partial class TouchControls
     BindingTable bindings = null!;
     int bindingsVersion = -1;
     bool escapeWasDown;
+    bool captureAsked;
 
     public TouchControls()
     {
@@ -52,9 +55,23 @@ public sealed partial class TouchControls
     public float GetAxis(string name) => axes.Value(name);
     public float GetAxisRaw(string name) => axes.Raw(name);
 
-    /// <summary>Locked: the cursor is hidden and held in the window, mouse motion turns the view.</summary>
-    public bool CursorLocked { get; set; }
-    public bool CursorVisible { get; set; } = true;
+    /// <summary>
+    /// Locked: the cursor is hidden and held in the window, mouse motion turns the view. Otherwise it is free and shown.
+    /// Settled at the end of each frame from the asks of that frame.
+    /// </summary>
+    public bool CursorLocked { get; private set; }
+
+    /// <summary>
+    /// The last pointer to go down was a touch, and no key or gamepad button has been pressed since: the player plays
+    /// with the on-screen controls.
+    /// </summary>
+    public bool TouchInUse { get; private set; }
+
+    /// <summary>Multiplies the mouse's look axes ("Mouse X", "Mouse Y"), the mouse's own speed setting; the wheel keeps its scale.</summary>
+    public float MouseLookScale { get; set; } = 1f;
+
+    /// <summary>Keeps the cursor captured through the end of this frame; ask every frame the player steers the view with the mouse.</summary>
+    public void CaptureCursor() => captureAsked = true;
 
     /// <summary>The back key (Escape, or a gamepad's Start) went down this frame; "Back" is the walk-backwards button.</summary>
     public bool BackPressed { get; private set; }
@@ -91,6 +108,15 @@ public sealed partial class TouchControls
     /// <summary>The engine's UI, which carries out its queued events first in each frame.</summary>
     internal UiSystem? Ui { get; set; }
 
+    internal void TouchWentDown() => TouchInUse = true;
+
+    internal void EndFrame()
+    {
+        Ui?.SettleFocus();
+        CursorLocked = captureAsked;
+        captureAsked = false;
+    }
+
     internal void HoldButton(string name) => buttons.Hold(buttons.Id(name));
     internal void PushAxis(string name, float value) => axes.PushAnalog(axes.Id(name), float.IsFinite(value) ? value : 0f);
 
@@ -101,6 +127,7 @@ public sealed partial class TouchControls
         buttons.BeginFrame();
         axes.BeginFrame();
         ReadDevices();
+        if (Devices.AnyKeyOrPadButtonDown()) TouchInUse = false;
         for (int i = 0; i < sources.Count; i++) sources[i].Write(frame, unscaledDeltaTime);
         foreach (var name in buttonOverrides.Keys) HoldButton(name);
         foreach (var (name, value) in axisOverrides) PushAxis(name, value);
@@ -129,7 +156,8 @@ public sealed partial class TouchControls
             else if (binding.Mouse is { } mouse)
             {
                 if (mouse != MouseAxis.Wheel && !CursorLocked) continue;
-                axes.PushAnalog(id, Devices.Value(mouse) * binding.Scale);
+                float speed = mouse == MouseAxis.Wheel ? 1f : MouseLookScale;
+                axes.PushAnalog(id, Devices.Value(mouse) * binding.Scale * speed);
             }
             else if (binding.Pad is { } pad) axes.PushAnalog(id, Devices.Value(pad) * binding.Scale);
         }

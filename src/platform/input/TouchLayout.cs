@@ -8,11 +8,30 @@ namespace ZombieHunt.Platform.Input;
 /// look area on the right half, a move stick, and round buttons that hold named controls. It fills the screen but
 /// takes pointers only on its controls. It exists only where a scene makes it (<see cref="Create"/>); make it before
 /// the in-level panels, or give it a low <see cref="UiElement.Order"/>, so that panels draw and take pointers above it.
-/// Each button is an object of its own ("Fire Button", …) that the game may hide.
+/// Each button is an object of its own ("Fire Button", …) that the game may hide. The controls show only while
+/// touch is in use (a touch went down and no key or gamepad button since) or <see cref="AlwaysShown"/> asks for them,
+/// so a keyboard, mouse or gamepad player has a clear view; a first touch anywhere brings them up.
 /// </summary>
 public sealed class TouchLayout : UiElement
 {
+    SceneObject? controls;
+    bool alwaysShown;
+
     public override bool BlocksPointer { get; set; }
+
+    /// <summary>Show the controls whatever the player uses (a setting of the game).</summary>
+    public bool AlwaysShown
+    {
+        get => alwaysShown;
+        set
+        {
+            alwaysShown = value;
+            if (IsAttached) Update();
+        }
+    }
+
+    /// <summary>The controls are on the screen now.</summary>
+    public bool ControlsShown => controls is { ActiveSelf: true };
 
     /// <summary>How strongly the device side draws the controls, 0..1.</summary>
     public float Opacity { get; set; } = 0.45f;
@@ -23,9 +42,16 @@ public sealed class TouchLayout : UiElement
     /// <summary>The button that holds this control, hidden or not.</summary>
     public TouchButton? Button(string control)
     {
-        foreach (var child in Transform.Children)
+        if (controls is null) return null;
+        foreach (var child in controls.Transform.Children)
             if (child.SceneObject.GetComponent<TouchButton>() is { } button && button.Control == control) return button;
         return null;
+    }
+
+    protected override void Update()
+    {
+        bool show = AlwaysShown || Engine.Input.TouchInUse;
+        if (controls is not null && controls.ActiveSelf != show) controls.SetActive(show);
     }
 
     /// <summary>Makes the standard layout of <see cref="TouchLayoutDefaults"/>.</summary>
@@ -33,7 +59,10 @@ public sealed class TouchLayout : UiElement
     {
         var layout = scene.CreateObject("Touch Controls", parent).AddComponent<TouchLayout>().Stretch();
         layout.Order = -100;
-        var root = layout.Transform;
+        // The controls hang under one object that shows and hides them all; a button the game hid stays hidden.
+        layout.controls = scene.CreateObject("Controls", layout.Transform);
+        layout.controls.SetActive(false);
+        var root = layout.controls.Transform;
         layout.LookArea = scene.CreateObject("Look Area", root).AddComponent<TouchLookArea>()
             .SetRect(new Vector2(0.5f, 0f), Vector2.One, Vector2.Zero, Vector2.Zero);
         layout.MoveStick = scene.CreateObject("Move Stick", root).AddComponent<TouchStick>()

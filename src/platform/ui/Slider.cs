@@ -44,6 +44,17 @@ public sealed class Slider : Selectable
         set => Value = minValue + Math.Clamp(value, 0f, 1f) * (maxValue - minValue);
     }
 
+    /// <summary>
+    /// The knob sits centred on the value's point, so at either end half of it hangs outside the track: the reach
+    /// widens by half the slider's height on both sides, so a knob at its end can still be grabbed.
+    /// </summary>
+    public override bool HitTest(Vector2 point)
+    {
+        var rect = ScreenRect;
+        float reach = rect.Height * 0.5f;
+        return point.X >= rect.X - reach && point.X < rect.X + rect.Width + reach && point.Y >= rect.Y && point.Y < rect.Y + rect.Height;
+    }
+
     /// <summary>Sets the value (clamped and rounded) without calling the handler, for code that shows a stored setting.</summary>
     public void SetValueWithoutNotify(float value) => this.value = Fit(value);
 

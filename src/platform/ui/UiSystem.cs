@@ -8,7 +8,10 @@ namespace ZombieHunt.Platform.UI;
 /// start of the next frame, when the touch-controls kit begins its frame (after a pending scene switch, before the
 /// fixed steps and Update), so every widget handler runs inside the frame and a handler that throws is logged.
 /// A pointer that goes down is captured by the widget under it (or stopped by the panel under it) until it comes up.
-/// Tests press widgets with <see cref="Click"/> and step a frame.
+/// The focus stays on a widget that can be worked: when a dialog covers it, it moves into the dialog (and the covered
+/// widget is remembered); when its panel goes, it comes back to the last remembered widget in reach, else to the first
+/// one in reach. It is settled at the start and at the end of every frame, so no hidden or covered widget is drawn
+/// focused. Tests press widgets with <see cref="Click"/> and step a frame.
 /// </summary>
 public sealed class UiSystem
 {
@@ -22,6 +25,7 @@ public sealed class UiSystem
     readonly UiDrawOrder drawOrder = new();
     readonly List<Selectable> reachable = new();
     readonly List<int> lostPointers = new();
+    readonly List<Selectable> coveredFocus = new();
 
     internal UiSystem(Engine engine)
     {
@@ -57,6 +61,22 @@ public sealed class UiSystem
     /// <summary>The effective elements in drawing order; the list is reused by the next call.</summary>
     public IReadOnlyList<UiElement> ElementsInDrawOrder() => drawOrder.Collect(engine);
 
+    /// <summary>
+    /// The panel on top: the object of the last-drawn element that covers the whole window and stops pointers (a
+    /// panel's or dialog's backdrop), or null when nothing covers the window.
+    /// </summary>
+    public SceneObject? TopPanel()
+    {
+        var list = drawOrder.Collect(engine);
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (!list[i].BlocksPointer) continue;
+            var rect = list[i].ScreenRect;
+            if (rect.X <= 0f && rect.Y <= 0f && rect.Width >= engine.Screen.Width && rect.Height >= engine.Screen.Height) return list[i].SceneObject;
+        }
+        return null;
+    }
+
     /// <summary>The top-most element that stops pointers at this point, if any.</summary>
     public UiElement? HitTest(Vector2 point)
     {
@@ -78,7 +98,7 @@ public sealed class UiSystem
     internal void RunFrame()
     {
         CancelPressed = false;
-        if (Focused is { CanInteract: false }) Focused = null;
+        SettleFocus();
         if (Hovered is { CanInteract: false }) Hovered = null;
         while (events.TryDequeue(out var e))
         {
@@ -93,14 +113,52 @@ public sealed class UiSystem
         DropLostCaptures();
     }
 
+    /// <summary>Moves the focus off a widget that is hidden or covered; the kit calls it again at the end of the frame.</summary>
+    internal void SettleFocus()
+    {
+        if (Focused is null && coveredFocus.Count == 0) return;
+        if (Focused is { CanInteract: true } focused && InReach(focused)) return;
+        if (Focused is { CanInteract: true } covered)
+        {
+            coveredFocus.Add(covered);
+            Focused = FirstInReach();
+            return;
+        }
+        Focused = null;
+        while (coveredFocus.Count > 0 && Focused is null)
+        {
+            var last = coveredFocus[^1];
+            coveredFocus.RemoveAt(coveredFocus.Count - 1);
+            if (last.CanInteract && InReach(last)) Focused = last;
+        }
+        Focused ??= FirstInReach();
+    }
+
+    bool InReach(Selectable widget)
+    {
+        var rect = widget.ScreenRect;
+        return rect.Width > 0f && rect.Height > 0f && HandlerAt(rect.Center) == widget;
+    }
+
+    Selectable? FirstInReach()
+    {
+        UiNavigation.Reachable(this, navigationOrder.Collect(engine), reachable);
+        return UiNavigation.Move(null, NavCommand.Next, reachable);
+    }
+
     void Down(int pointer, Vector2 position)
     {
         if (captures.ContainsKey(pointer)) Up(pointer, position);
+        if (pointer != MousePointer) engine.Input.TouchWentDown();
         var hit = HitTest(position);
         if (hit is null) return;
         var handler = HandlerOf(hit);
         // Pressing a widget or a panel takes the focus away; the on-screen touch controls leave it.
-        if (handler is null or Selectable) Focused = null;
+        if (handler is null or Selectable)
+        {
+            Focused = null;
+            coveredFocus.Clear();
+        }
         if (handler is { AcceptsPointer: false }) handler = null;
         captures[pointer] = handler;
         handler?.PointerDown(pointer, position);

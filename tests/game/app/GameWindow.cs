@@ -8,14 +8,20 @@ internal static class GameWindow
 {
     public sealed record Run(int ExitCode, string Output, string Screenshot, string Report);
 
-    public static Run Start(string name, params string[] arguments)
+    public static Run Start(string name, params string[] arguments) => Start(name, online: false, adSettings: null, arguments);
+
+    /// <summary>Runs the game online (or as if offline), with <paramref name="adSettings"/> as the data folder's ad settings.</summary>
+    public static Run Start(string name, bool online, string? adSettings, params string[] arguments)
     {
         string folder = Path.Combine(Path.GetTempPath(), $"zombiehunt-window-{name}-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
+        string data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        if (adSettings is not null) File.WriteAllText(Path.Combine(data, "ads.txt"), adSettings);
         string shot = Path.Combine(folder, "shot.png");
         string report = Path.Combine(folder, "report.json");
         string game = Path.Combine(AppContext.BaseDirectory, "ZombieHunt.dll");
-        var gameArguments = new List<string> { game, "--offline", "--data-dir", Path.Combine(folder, "data"), "--screenshot", shot, "--report", report };
+        var gameArguments = new List<string> { game, "--data-dir", data, "--screenshot", shot, "--report", report };
+        if (!online) gameArguments.Add("--offline");
         gameArguments.AddRange(arguments);
 
         bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -44,6 +50,19 @@ internal static class GameWindow
         catch (System.ComponentModel.Win32Exception e) when (!hasDisplay)
         {
             throw new InvalidOperationException("The window tests need a display, or xvfb-run (Debian package xvfb) to make one.", e);
+        }
+    }
+
+    public static (int Width, int Height) Size(string png)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            return (image.Width, image.Height);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 

@@ -49,6 +49,7 @@ public class WindowTests
     [InlineData("--windowed", "big")]
     [InlineData("--no-such-option")]
     [InlineData("--screenshot", "x.png")]
+    [InlineData("--ads", "lots")]
     public void Bad_options_are_refused_with_a_message(params string[] arguments)
     {
         Assert.Null(ZombieHunt.App.Options.Parse(arguments, out var message));

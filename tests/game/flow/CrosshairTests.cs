@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Content.Player;
 using System.Numerics;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform.Input;
@@ -107,11 +108,11 @@ public sealed class CrosshairTests
     }
 
     [Theory]
-    [InlineData(false, true, true, 0.5f)]
-    [InlineData(false, false, true, 0.25f)]
-    [InlineData(false, false, false, 0f)]
-    [InlineData(true, false, true, 0f)]
-    public void The_reticle_shows_as_strongly_as_the_aim_mode_asks(bool crosshairOff, bool deadzoneLooking, bool showAiming, float alpha)
+    [InlineData(false, true, true, 0.5f, 1f)]
+    [InlineData(false, false, true, 0.25f, 0.8f)]
+    [InlineData(false, false, false, 0f, 0f)]
+    [InlineData(true, false, true, 0f, 0f)]
+    public void The_reticle_shows_as_strongly_as_the_aim_mode_asks_and_always_readably(bool crosshairOff, bool deadzoneLooking, bool showAiming, float alpha, float drawn)
     {
         using var f = new FlowScene();
         var player = f.Player;
@@ -120,7 +121,8 @@ public sealed class CrosshairTests
         player.WeaponBehaviorComponent!.showAimingCrosshair = showAiming;
         f.Step();
 
-        Assert.Equal(alpha, player.CrosshairGuiTexture!.Color.A, 3);
+        Assert.Equal(alpha, player.reticleColor.A, 3);
+        Assert.Equal(drawn, player.CrosshairGuiTexture!.Color.A, 3);
     }
 
     [Fact]
@@ -158,5 +160,31 @@ public sealed class CrosshairTests
         Assert.True(player.crosshairPos.X > 0.6f, $"the crosshair moved right, to {player.crosshairPos}");
         Assert.Equal(0.5f, player.crosshairPos.Y, 1);
         Assert.Equal(player.crosshairPos.X, player.CrosshairGuiObjInstance!.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Every_reticle_is_white_edged_with_a_dark_outline_to_read_against_sky_and_walls()
+    {
+        foreach (var texture in new[] { PlayerArt.AimingReticle, PlayerArt.HitmarkerReticle, PlayerArt.PickupReticle, PlayerArt.SwapReticle, PlayerArt.NoPickupReticle })
+        {
+            int edged = 0, white = 0;
+            for (int y = 1; y < texture.Height - 1; y++)
+                for (int x = 1; x < texture.Width - 1; x++)
+                {
+                    var c = texture.GetPixel(x, y);
+                    if (c.A < 0.9f || c.R < 0.9f) continue;
+                    white++;
+                    bool dark = false;
+                    for (int dy = -1; dy <= 1; dy++)
+                        for (int dx = -1; dx <= 1; dx++)
+                        {
+                            var n = texture.GetPixel(x + dx, y + dy);
+                            dark |= n.A > 0.6f && n.R < 0.1f;
+                        }
+                    if (dark) edged++;
+                }
+            Assert.True(white > 0, texture.Name);
+            Assert.True(edged > white / 3, $"{texture.Name}: {edged} of {white} white texels touch the outline");
+        }
     }
 }

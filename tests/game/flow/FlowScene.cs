@@ -7,6 +7,7 @@ using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Storage;
 using ZombieHunt.Platform.UI;
@@ -40,6 +41,8 @@ public sealed class FlowScene : IDisposable
         Log = new Log { WriteToConsole = false };
         folder = onDisk ? Directory.CreateTempSubdirectory("zombiehunt-flow-").FullName : null;
         Engine = new Engine(seed: 5, log: Log, prefs: folder is null ? null : new PreferenceStore(folder, Log));
+        // The consent question of a first start would cover the real menu's panels.
+        if (realMenu) ZombieHunt.Game.Ads.AdConsent.Answer(Engine.Prefs, personalised: false, now: 0);
         saved?.Invoke(Engine.Prefs);
         Engine.RegisterScene(LevelScene.Index, Build);
         if (realMenu) Engine.RegisterScene(MenuScene.Index, MenuScene.Build);
@@ -102,11 +105,47 @@ public sealed class FlowScene : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// Moves the mouse onto the element and clicks it, as the desktop's mouse would: while the cursor is captured the
+    /// mouse turns the view and reaches no widget, so nothing is clicked. Runs the frame that handles it.
+    /// </summary>
+    public void MouseClick(UiElement element)
+    {
+        MouseOver(element);
+        if (!Engine.Input.CursorLocked) Engine.Ui().Click(element);
+        Step();
+    }
+
+    /// <summary>Moves a free mouse over the element and runs a frame; a captured one points at nothing.</summary>
+    public void MouseOver(UiElement element)
+    {
+        if (!Engine.Input.CursorLocked) Engine.Ui().PointerMove(UiSystem.MousePointer, element.ScreenRect.Center);
+        Step();
+    }
+
+    /// <summary>A tap of a key: down for a frame, then up for a frame.</summary>
+    public void Tap(Key key)
+    {
+        Engine.Input.Devices.SetKey(key, true);
+        Step();
+        Engine.Input.Devices.SetKey(key, false);
+        Step();
+    }
+
     /// <summary>The button of that name anywhere under the object (a panel, or the heads-up display).</summary>
     public Button ButtonOn(SceneObject under, string name) =>
         FindButton(under.Transform, name) ?? throw new InvalidOperationException($"'{under.Name}' has no button '{name}'.");
 
-    public Button HudButton(string name) => ButtonOn(Scene.Find("Level Flow HUD")!, name);
+    /// <summary>A heads-up button, with the touch controls it belongs to shown (so the cursor is free too).</summary>
+    public Button HudButton(string name)
+    {
+        if (Scene.FindComponent<TouchLayout>() is { AlwaysShown: false } touch)
+        {
+            touch.AlwaysShown = true;
+            Step();
+        }
+        return ButtonOn(Scene.Find("Level Flow HUD")!, name);
+    }
 
     public void Dispose()
     {

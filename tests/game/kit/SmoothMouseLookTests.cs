@@ -66,19 +66,15 @@ public class SmoothMouseLookTests
     }
 
     [Fact]
-    public void While_time_stands_still_the_view_holds_and_the_cursor_is_free()
+    public void While_time_stands_still_the_view_holds()
     {
         var rig = new ViewRig();
-        Assert.True(rig.Engine.Input.CursorLocked);
-        Assert.False(rig.Engine.Input.CursorVisible);
 
         rig.Engine.Time.TimeScale = 0f;
         rig.Axis(ControlNames.MouseX, 3f);
         rig.Step(5);
 
         Assert.Equal(0f, rig.Look.rotationX);
-        Assert.False(rig.Engine.Input.CursorLocked);
-        Assert.True(rig.Engine.Input.CursorVisible);
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public class FreeFlyCameraTests
         Assert.True(camera.Transform.Forward.Y > 0f, "moving the mouse up looks up");
 
         camera.Enabled = false;
+        engine.Frame(1f / 60f);
         Assert.False(engine.Input.CursorLocked);
     }
 }

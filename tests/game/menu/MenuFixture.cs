@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Ads;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
@@ -15,6 +16,9 @@ public sealed class MenuFixture : SceneFixture
     {
         MainMenue.LevelNo = 1;
         MainMenue.instance = null;
+        AdsManager.Unregister();
+        // The consent question of a first start would cover the panels; tests of it clear the answer again.
+        AdConsent.Answer(Prefs, personalised: false, now: 0);
         seed?.Invoke(this);
     }
 

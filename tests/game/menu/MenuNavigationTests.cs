@@ -135,7 +135,64 @@ public sealed class MenuNavigationTests
 
         var opened = Assert.IsType<Platform.App.RecordingLinkOpener>(f.Engine.App.LinkOpener).Opened;
         Assert.Equal(["https://zombiehunt.example/store", "https://zombiehunt.example/games", "https://zombiehunt.example/promo",
-            Content.MenuContent.Promotions[1].Url], opened);
+            "https://zombiehunt.example/games/dead-harvest"], opened);
+        Assert.False(f.Menu.LinkNoticePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Offline_or_with_a_link_that_is_not_set_up_the_link_buttons_say_so_on_screen()
+    {
+        using var f = MenuFixture.Started();
+        f.Engine.App.IsNetworkReachable = false;
+        foreach (string button in new[] { "RateUs", "MoreGames", "Promotion0" })
+        {
+            f.Click(f.ButtonOn(Main, button));
+            Assert.True(f.Menu.LinkNoticePanel!.ActiveSelf, button);
+            Assert.Contains("offline", f.Menu.LinkNoticeText!.Text);
+            f.Click(f.ButtonOn("LinkNoticePanel", "Ok"));
+            Assert.False(f.Menu.LinkNoticePanel.ActiveSelf);
+        }
+        var opened = Assert.IsType<Platform.App.RecordingLinkOpener>(f.Engine.App.LinkOpener).Opened;
+        Assert.Empty(opened);
+
+        f.Engine.App.IsNetworkReachable = true;
+        f.Menu.RateUsURL = "";
+        f.Click(f.ButtonOn(Main, "RateUs"));
+        Assert.True(f.Menu.LinkNoticePanel!.ActiveSelf);
+        Assert.Contains("not set up", f.Menu.LinkNoticeText!.Text);
+    }
+
+    [Fact]
+    public void The_links_are_read_from_the_game_settings_and_bad_lines_are_left_out_with_a_warning()
+    {
+        var log = new Platform.Log { WriteToConsole = false };
+        var links = Content.GameLinks.Parse(
+        [
+            "# comment", "rate = https://a.example/rate", "more-games = file:///etc/passwd", "promotion = Tile | https://b.example/t",
+            "promotion = no link", "nonsense",
+        ], log);
+        Assert.Equal("https://a.example/rate", links.RateUs);
+        Assert.Equal("", links.MoreGames);
+        Assert.Equal([("Tile", "https://b.example/t")], links.Promotions);
+        Assert.Equal(3, log.Recent().Count(e => e.Level == Platform.LogLevel.Warning));
+
+        var missing = Content.GameLinks.Load(Path.Combine(Path.GetTempPath(), "no-such-dir-zh", "links.txt"), log);
+        Assert.Equal(Content.GameLinks.Empty, missing);
+    }
+
+    [Fact]
+    public void A_locked_level_says_how_to_open_it_and_choosing_an_open_one_clears_the_message()
+    {
+        using var f = MenuFixture.Started();
+        f.Menu.PlayFunc("MainPanelPlay");
+        f.Step();
+        f.Click(f.ButtonOn("LevelManagerPanel", "LevelLock3"));
+        Assert.Equal("Level 3 is locked: win level 2 to open it.", f.Menu.LevelLockedText!.Text);
+        Assert.False(f.Menu.PlayButton.ActiveSelf);
+
+        f.Click(f.ButtonOn("LevelManagerPanel", "Level1"));
+        Assert.Equal("", f.Menu.LevelLockedText.Text);
+        Assert.True(f.Menu.PlayButton.ActiveSelf);
     }
 
     [Fact]

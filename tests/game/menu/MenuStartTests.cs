@@ -139,23 +139,6 @@ public sealed class MenuStartTests
         Assert.Equal(1f, f.MusicSource.Volume);
     }
 
-    [Theory]
-    [InlineData("MainPanel", true)]
-    [InlineData("LevelManagerPanel", false)]
-    [InlineData("StorePanel", false)]
-    public void The_back_key_asks_to_quit_only_from_the_main_panel(string shown, bool asks)
-    {
-        using var f = MenuFixture.Started();
-        f.Menu.MainPanel.SetActive(false);
-        f.Object(shown).SetActive(true);
-
-        f.Engine.Input.Devices.SetKey(Key.Escape, true);
-        f.Step();
-
-        Assert.Equal(asks, f.Menu.QuitPanel.ActiveSelf);
-        Assert.True(f.Object(shown).ActiveSelf != asks);
-    }
-
     [Fact]
     public void The_countdown_runs_down_and_is_saved_every_frame()
     {

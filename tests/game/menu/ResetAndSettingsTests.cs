@@ -1,5 +1,7 @@
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
+using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
@@ -80,12 +82,45 @@ public sealed class ResetAndSettingsTests
         f.Step();
 
         f.Click(f.ButtonOn("SettingPanel", "Reset"));
+        f.Click(f.ButtonOn("ResetConfirmPanel", "Reset"));
         f.Step(3);
 
         Assert.Equal(4f, f.Prefs.GetFloat("GameSensitivityFinal"));
         Assert.Equal(1f, f.Prefs.GetFloat("MusicValue"));
         Assert.Equal(1f, f.Prefs.GetFloat("SoundValue"));
         Assert.True(f.Prefs.GetFloat("DelayTime") < -23254f);
+    }
+
+    [Fact]
+    public void Reset_asks_first_keeps_everything_on_cancel_and_says_what_it_reset()
+    {
+        using var f = WellPlayed();
+        f.Menu.SettingPanelFunc();
+        f.Step();
+        int unlocked = f.Prefs.GetInt("LevelCompletes");
+
+        f.Click(f.ButtonOn("SettingPanel", "Reset"));
+        Assert.True(f.Object("ResetConfirmPanel").ActiveSelf);
+        Assert.Equal(unlocked, f.Prefs.GetInt("LevelCompletes"));
+        f.Click(f.ButtonOn("ResetConfirmPanel", "Cancel"));
+        Assert.False(f.Object("ResetConfirmPanel").ActiveSelf);
+        Assert.Equal(unlocked, f.Prefs.GetInt("LevelCompletes"));
+
+        f.Click(f.ButtonOn("SettingPanel", "Reset"));
+        f.Click(f.ButtonOn("ResetConfirmPanel", "Reset"));
+        Assert.Equal(1, f.Prefs.GetInt("LevelCompletes"));
+        Assert.True(f.Object("ResetDonePanel").ActiveSelf);
+        Assert.Contains("level 1 are\nopen", AllText(f.Object("ResetDonePanel")));
+        f.Click(f.ButtonOn("ResetDonePanel", "Ok"));
+        Assert.False(f.Object("ResetDonePanel").ActiveSelf);
+        Assert.True(f.Menu.SettingPanel.ActiveSelf);
+    }
+
+    static string AllText(SceneObject panel)
+    {
+        var labels = new List<Label>();
+        panel.GetComponentsInChildren(labels);
+        return string.Join("\n", labels.Select(l => l.Text));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class SavedValueTests
         f.Menu.QuitFunc(2);
 
         Assert.Equal(shown, f.Menu.Coins);
-        Assert.All(f.Menu.CoinsText, l => Assert.Equal(shown.ToString(), l.Text));
+        Assert.All(f.Menu.CoinsText, l => Assert.Equal(BalanceText.Of(shown), l.Text));
         Assert.Equal(stored, Stored(f.Prefs, "PlayerCoins"));
         Assert.True(f.Warned("'PlayerCoins'"));
     }

@@ -231,4 +231,43 @@ public sealed class StoreTests
         Assert.Equal("M1911", f.Prefs.GetString("CurrentWeapon"));
         Assert.False(f.Menu.UnEquipedPanel.ActiveSelf);
     }
+
+    [Fact]
+    public void The_store_marks_owned_weapons_and_the_armoury_the_equipped_one()
+    {
+        using var f = InStore(coins: 5000);
+        var mark = f.Object("OwnedMark");
+        Assert.True(mark.ActiveSelf, "the pistol is owned");
+        f.Menu.StoreBuyingFunc(1);
+        f.Step();
+        Assert.False(mark.ActiveSelf);
+        f.Menu.StoreBuyingFunc(3);
+        f.Step();
+        Assert.True(mark.ActiveSelf, "just bought");
+
+        f.Menu.VaultFunc();
+        f.Step();
+        Assert.Equal("Equipped", Caption(f, "M1911"));
+        Assert.Equal("Equip", Caption(f, "Shotgun"));
+        f.Menu.EquipedWeaponsFunc(1);
+        f.Step();
+        Assert.Equal("Equip", Caption(f, "M1911"));
+        Assert.Equal("Equipped", Caption(f, "Shotgun"));
+    }
+
+    static string Caption(MenuFixture f, string weapon)
+    {
+        var labels = new List<ZombieHunt.Platform.UI.Label>();
+        f.ButtonOn("VaultPanel", weapon).SceneObject.GetComponentsInChildren(labels);
+        return labels[^1].Text;
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(99_999, "99999")]
+    [InlineData(100_000, "100k")]
+    [InlineData(9_999_999, "9999k")]
+    [InlineData(999_999_999, "999M")]
+    public void Balances_too_long_for_a_badge_show_in_thousands_or_millions(int coins, string shown) =>
+        Assert.Equal(shown, BalanceText.Of(coins));
 }

@@ -48,7 +48,7 @@ public class LevelStartTests
 
         Assert.Null(f.Scene.FindComponent<LevelLoadFade>());
         Assert.Equal("100", f.Scene.FindWithTag(FPSPlayer.PlayerHealthTag)!.GetComponent<Label>()!.Text);
-        Assert.Equal("100", player.healthGuiText!.Text);
+        Assert.False(player.healthGuiObjInstance!.ActiveSelf, "the plate's number is the one health read-out");
         Assert.Equal("0", player.HungerGUIText!.Text);
         Assert.Equal("0", player.ThirstGUIText!.Text);
         Assert.Same(PlayerArt.AimingReticle, player.CrosshairGuiTexture!.Texture);

@@ -36,7 +36,7 @@ public class VitalsTests
         float kick = DegreesBetween(before, s.Camera.LocalRotation);
         Assert.InRange(kick, 0.5f, 0.15f * 180f);
         s.Step();
-        Assert.Equal("99", s.Player.HealthText.SceneObject.GetComponent<ScreenText>()!.Text);
+        Assert.Equal("99", HealthLabel(s).Text);
     }
 
     [Fact]

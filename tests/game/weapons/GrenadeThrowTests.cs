@@ -4,6 +4,7 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
+[Collection("Statics")]
 public class GrenadeThrowTests
 {
     const int Pistol = 0, MP5 = 2, Grenade = 6;
@@ -131,6 +132,55 @@ public class GrenadeThrowTests
         Assert.Equal(f[Grenade].maxAmmo - 1, f[Grenade].ammo);
         Assert.Equal(MP5, f.Shown());
         Assert.False(f.Weapons.offhandThrowActive);
+    }
+
+    [Fact]
+    public void Without_the_grenade_the_throw_key_and_the_button_leave_the_weapon_keys_working()
+    {
+        var f = new SwitchScene([WeaponNames.MP5], p => p.SetString(PreferenceKeys.CurrentWeapon, WeaponNames.MP5)).Ready();
+
+        f.S.Hold(ControlNames.ThrowGrenade);
+        f.S.Seconds(0.5f);
+        f.S.Hold(ControlNames.ThrowGrenade, false);
+        f.Weapons.GrenadeFireDownFunc();
+        f.S.Seconds(0.5f);
+        Assert.False(f.Weapons.offhandThrowActive);
+        Assert.False(f.Weapons.pullGrenadeState);
+
+        f.PressAndSettle(ControlNames.SelectWeapon[1]);
+        Assert.Equal(Pistol, f.Shown());
+    }
+
+    [Fact]
+    public void Dying_during_a_throw_drops_the_grenade_and_leaves_the_pistol_in_hand()
+    {
+        var f = WithGrenades();
+
+        f.S.Hold(ControlNames.ThrowGrenade);
+        f.S.Seconds(0.3f);
+        f.S.Player.hitPoints = 0f;
+        f.S.Seconds(1.5f);
+
+        Assert.Equal(Pistol, f.Shown());
+        Assert.True(f[Pistol].haveWeapon);
+        Assert.False(f[Grenade].haveWeapon);
+    }
+
+    [Fact]
+    public void A_spent_grenade_in_hand_can_always_be_put_away()
+    {
+        var f = WithGrenades();
+        f[Grenade].ammo = 0;
+
+        f.PressAndSettle(ControlNames.SelectWeapon[7]);
+        Assert.Equal(Grenade, f.Shown());
+        f.S.Seconds(1f);
+        for (int i = 0; i < 5; i++)
+        {
+            f.PressAndSettle(ControlNames.SelectWeapon[i % 2 == 0 ? 1 : 7]);
+            f.PressAndSettle(ControlNames.SelectWeapon[3]);
+            Assert.Equal(MP5, f.Shown());
+        }
     }
 
     [Fact]

@@ -108,7 +108,7 @@ public sealed class HitTests
     {
         var f = new WeaponScene(Mp5);
         var weapon = f.Weapon;
-        weapon.offhandMeleeAttack = true;
+        Assert.True(weapon.offhandMeleeAttack, "every gun strikes with V");
         var zombie = f.ZombieAhead(distance);
         int rounds = weapon.bulletsLeft;
 

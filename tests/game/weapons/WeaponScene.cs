@@ -95,7 +95,7 @@ public sealed class WeaponScene
     }
 
     /// <summary>A static box whose middle is <paramref name="distance"/> ahead of the view.</summary>
-    public BoxCollider Wall(float distance, int layer = 0, string tag = SceneObject.Untagged)
+    public BoxCollider Wall(float distance, int layer = PhysicsLayers.Default, string tag = SceneObject.Untagged)
     {
         var wall = Scene.CreateObject("Wall", Camera.Position + Camera.Forward * distance);
         wall.Layer = layer;

@@ -1,6 +1,7 @@
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
@@ -8,6 +9,7 @@ using ZombieHunt.Game.Tests.Player;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
+[Collection("Statics")]
 public class WeaponSwitchingTests
 {
     const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, M4 = 4, Sniper = 5, Grenade = 6, Bow = 7;
@@ -126,16 +128,19 @@ public class WeaponSwitchingTests
     {
         var f = new SwitchScene(WeaponNames.MP5, WeaponNames.AK47);
         var aim = f.S.Player.IronsightsComponent!;
+        var camera = f.S.Camera.SceneObject.GetComponent<ClipPlayer>()!;
 
         f.Weapons.SelectWeapon(MP5, false, false);
         Assert.Equal(MP5, f.Shown());
         Assert.False(f.Weapons.aSource!.IsPlaying);
+        Assert.False(camera.IsPlaying("CameraSwitch"));
         Assert.Equal(0f, aim.switchMove);
 
         f.S.Seconds(1.2f);
         f.Weapons.SelectWeapon(AK47, false, false);
         Assert.Equal(AK47, f.Shown());
         Assert.True(f.Weapons.aSource.IsPlaying);
+        Assert.True(camera.IsPlaying("CameraSwitch"));
         Assert.Equal(0f, aim.switchMove);
 
         f.S.Seconds(1f);
@@ -255,6 +260,21 @@ public class WeaponSwitchingTests
             f.PressAndSettle(ControlNames.SelectWeapon[key]);
             Assert.Equal(shown, button.ActiveSelf);
         }
+    }
+
+    [Fact]
+    public void A_remembered_choice_beyond_the_list_takes_the_pistol_instead()
+    {
+        var f = Holding("Laser", WeaponNames.MP5);
+        f.PressAndSettle(ControlNames.SelectWeapon[3]);
+
+        f.Weapons.WeaponIndex = 99;
+        f.Weapons.WeaponSelectionFunc();
+        f.S.Seconds(0.3f);
+
+        Assert.Equal(0, f.Weapons.WeaponIndex);
+        Assert.Equal(Pistol, f.Shown());
+        Assert.True(f.S.Log.Contains(ZombieHunt.Platform.LogLevel.Warning, "Laser"));
     }
 
     [Fact]

@@ -74,7 +74,9 @@ public class KitTests
     {
         var ui = new UiScene();
         var input = ui.Engine.Input;
-        input.CursorLocked = locked;
+        if (locked) input.CaptureCursor();
+        ui.Step();
+        if (locked) input.CaptureCursor();
         input.Devices.AddMouseMotion(new Vector2(dx, dy), 0f);
         ui.Step();
         Assert.Equal(x, input.GetAxisRaw("Mouse X"), 4);
@@ -83,6 +85,19 @@ public class KitTests
 
         ui.Step();
         Assert.Equal(0f, input.GetAxisRaw("Mouse Y"));
+    }
+
+    [Fact]
+    public void The_cursor_stays_captured_only_through_frames_in_which_something_asks_for_it()
+    {
+        var ui = new UiScene();
+        var input = ui.Engine.Input;
+        Assert.False(input.CursorLocked);
+        input.CaptureCursor();
+        ui.Step();
+        Assert.True(input.CursorLocked);
+        ui.Step();
+        Assert.False(input.CursorLocked);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public class TouchLayoutTests
     {
         var ui = new UiScene(width, height);
         var layout = TouchLayout.Create(ui.Scene);
+        layout.AlwaysShown = true;
         var input = ui.Engine.Input;
         var rect = layout.MoveStick!.ScreenRect;
         float radius = rect.Width / 2f;
@@ -39,6 +40,7 @@ public class TouchLayoutTests
     {
         var ui = new UiScene();
         var layout = TouchLayout.Create(ui.Scene);
+        layout.AlwaysShown = true;
         var input = ui.Engine.Input;
         var fire = layout.Button("Fire")!;
         var jump = layout.Button("Jump")!;
@@ -68,6 +70,7 @@ public class TouchLayoutTests
     {
         var ui = new UiScene();
         var layout = TouchLayout.Create(ui.Scene);
+        layout.AlwaysShown = true;
         var input = ui.Engine.Input;
         var start = new Vector2(900, 150);
         float perFrame = layout.LookArea!.FullSpeed * UiScene.Dt * 0.5f;
@@ -87,6 +90,7 @@ public class TouchLayoutTests
     {
         var ui = new UiScene();
         var layout = TouchLayout.Create(ui.Scene);
+        layout.AlwaysShown = true;
         var pause = ui.Add<Image>("pause panel").Stretch();
         ui.Ui.PointerDown(1, layout.Button("Fire")!.ScreenRect.Center);
         ui.Step();

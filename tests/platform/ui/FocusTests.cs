@@ -61,10 +61,10 @@ public class FocusTests
     }
 
     [Fact]
-    public void Only_the_widgets_of_the_panel_on_top_take_the_focus_and_a_hidden_focus_is_dropped()
+    public void Only_the_widgets_of_the_panel_on_top_take_the_focus_and_a_hidden_focus_moves_to_what_is_in_reach()
     {
         var ui = new UiScene();
-        ui.Button("behind", new Vector2(200, 60), new Vector2(0, -100));
+        var behind = ui.Button("behind", new Vector2(200, 60), new Vector2(0, -100));
         var dialog = ui.Add<Image>("dialog").Centered(new Vector2(600, 300));
         var yes = ui.Button("yes", new Vector2(100, 50), new Vector2(-100, 0), parent: dialog);
         var no = ui.Button("no", new Vector2(100, 50), new Vector2(100, 0), parent: dialog);
@@ -77,8 +77,43 @@ public class FocusTests
 
         dialog.SceneObject.SetActive(false);
         ui.Step();
-        Assert.Null(ui.Ui.Focused);
+        Assert.Same(behind, ui.Ui.Focused);
         Assert.NotNull(no);
+    }
+
+    [Fact]
+    public void The_focus_moves_into_a_dialog_that_covers_it_and_comes_back_when_the_dialog_closes()
+    {
+        var ui = new UiScene();
+        var first = ui.Button("first", new Vector2(200, 60), new Vector2(0, -150));
+        var second = ui.Button("second", new Vector2(200, 60), new Vector2(0, 150));
+        ui.Ui.Navigate(NavCommand.Next);
+        ui.Ui.Navigate(NavCommand.Next);
+        ui.Step();
+        Assert.Same(second, ui.Ui.Focused);
+
+        var dialog = ui.Add<Image>("dialog").Stretch();
+        var ok = ui.Button("ok", new Vector2(100, 50), Vector2.Zero, parent: dialog);
+        ui.Step();
+        Assert.Same(ok, ui.Ui.Focused);
+
+        dialog.SceneObject.SetActive(false);
+        ui.Step();
+        Assert.Same(second, ui.Ui.Focused);
+        Assert.NotNull(first);
+    }
+
+    [Fact]
+    public void The_mouse_user_gets_no_focus_when_a_dialog_opens()
+    {
+        var ui = new UiScene();
+        var button = ui.Button("button", new Vector2(200, 60), Vector2.Zero);
+        ui.Ui.Click(button);
+        ui.Step();
+        var dialog = ui.Add<Image>("dialog").Stretch();
+        ui.Button("ok", new Vector2(100, 50), Vector2.Zero, parent: dialog);
+        ui.Step();
+        Assert.Null(ui.Ui.Focused);
     }
 
     [Fact]

@@ -98,6 +98,27 @@ public class PointerTests
         Assert.Equal([3f, 7f, 10f], seen);
     }
 
+    [Theory]
+    [InlineData(1f, 0.4f)]
+    [InlineData(0f, -0.4f)]
+    public void A_slider_knob_at_either_end_can_be_grabbed_where_it_hangs_over_the_track(float value, float outside)
+    {
+        var ui = new UiScene();
+        var panel = ui.Add<Image>("panel").Stretch();
+        var track = ui.Add<Image>("track", panel).Centered(new Vector2(300, 26));
+        var slider = ui.Add<Slider>("music", track).Stretch();
+        slider.Value = value;
+        var rect = slider.ScreenRect;
+        var knob = new Vector2(rect.X + rect.Width * value + outside * rect.Height, rect.Center.Y);
+
+        ui.Ui.PointerDown(0, knob);
+        ui.Ui.PointerMove(0, new Vector2(rect.Center.X, rect.Center.Y));
+        ui.Ui.PointerUp(0, new Vector2(rect.Center.X, rect.Center.Y));
+        ui.Step();
+
+        Assert.Equal(0.5f, slider.Value, 2);
+    }
+
     [Fact]
     public void A_slider_set_without_notify_is_clamped_and_silent()
     {

@@ -23,6 +23,8 @@ public static class LevelPanelTexts
     public const string MissionCompleteTitle = "Mission complete";
     public const string GameOverTitle = "Game over";
     public const string GameOverText = "The dead got you this time.";
+    public const string TimeUpTitle = "Time's up";
+    public const string TimeUpText = "The clock ran out before\nthe last zombie fell.";
     public const string LoadingTitle = "Loading";
 
     public static string MissionCompleteText(int reward) =>

@@ -2,7 +2,6 @@ using System.Numerics;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
-using UiText = ZombieHunt.Platform.UI.TextAlignment;
 
 namespace ZombieHunt.Game.Content.Player;
 
@@ -10,28 +9,27 @@ namespace ZombieHunt.Game.Content.Player;
 public sealed partial class LevelPanels
 {
     /// <summary>
-    /// The sliders and the automatic-firing switch. The sliders have no handlers: while the panel is open the player's
-    /// frame applies and saves them every frame.
+    /// The sliders and the switches. The spec's sliders have no handlers: while the panel is open the player's frame
+    /// applies and saves them every frame; the desktop settings save themselves as they change.
     /// </summary>
     void SettingPanel()
     {
-        var (panel, box) = ui.Dialog("SettingPanel", PanelOrder, new Vector2(720f, 500f), LevelPanelTexts.SettingsTitle);
-        player.MusicSlider = SettingSlider(box, "Music", 130f, 0f, 1f);
-        player.SoundSlider = SettingSlider(box, "Interface sound", 200f, 0f, 1f);
-        player.SensitivitySlider = SettingSlider(box, "Sensitivity", 270f, PreferenceKeys.MinSensitivity, 10f);
-        ui.Text(box, "Automatic firing", TopLeft, new Vector2(300f, 40f), new Vector2(200f, 340f), 28f, MenuPalette.Text, UiText.Left);
-        var toggle = ui.Toggle(box, "AutomaticFiring", TopLeft, new Vector2(80f, 40f), new Vector2(440f, 340f));
-        toggle.OnValueChanged = _ => player.AutomaticFiringToggleFunc();
-        player.AutomaticFiringToggle = toggle;
-        ui.Button(box, "Defaults", "Defaults", Bottom, SmallButton, new Vector2(-110f, -50f), MenuPalette.Button, player.DefaultSliderValues);
-        ui.Button(box, "Back", LevelPanelTexts.Back, Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Primary, player.BackSettingFunc);
+        var (panel, box) = ui.Dialog("SettingPanel", PanelOrder, SettingsRows.DialogSize, LevelPanelTexts.SettingsTitle);
+        var rows = SettingsRows.Build(ui, panel, box);
+        player.MusicSlider = rows.Music;
+        player.SoundSlider = rows.Sound;
+        player.SensitivitySlider = rows.Sensitivity;
+        rows.AutomaticFiring.OnValueChanged = _ => player.AutomaticFiringToggleFunc();
+        player.AutomaticFiringToggle = rows.AutomaticFiring;
+        ui.Button(box, "Defaults", "Defaults", Bottom, SmallButton, new Vector2(-200f, -50f), MenuPalette.Button, () =>
+        {
+            player.DefaultSliderValues();
+            rows.Desktop.Defaults();
+        });
+        var keys = KeysPanel.Build(ui, DialogOrder, rows.Desktop);
+        ui.Button(box, "Keys", KeysPanel.ButtonCaption, Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Button, () => keys.SetActive(true));
+        ui.Button(box, "Back", LevelPanelTexts.Back, Bottom, SmallButton, new Vector2(200f, -50f), MenuPalette.Primary, player.BackSettingFunc);
         player.SettingPanel = Hidden(panel);
-    }
-
-    Slider SettingSlider(SceneObject box, string name, float y, float min, float max)
-    {
-        ui.Text(box, name, TopLeft, new Vector2(300f, 40f), new Vector2(200f, y), 28f, MenuPalette.Text, UiText.Left, name + "Label");
-        return ui.Slider(box, name.Replace(" ", "") + "Slider", TopLeft, new Vector2(300f, 26f), new Vector2(520f, y), min, max);
     }
 
     /// <summary>

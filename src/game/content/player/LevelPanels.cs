@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -12,7 +11,7 @@ public readonly record struct LevelHudLabels(Label Timer, Label EnemiesLeft);
 
 /// <summary>
 /// The level's own panels in the menu's look, wired to the player's game-flow operations: the heads-up buttons
-/// (pause, armoury, settings) with the time, enemies and coins; the pause, settings, armoury and not-owned panels;
+/// (pause, armoury, settings: shown with the touch controls) with the time, enemies and coins; the pause, settings, armoury and not-owned panels;
 /// the mission-complete and game-over panels; and the loading panel. Laid out on the 1280×720 reference screen,
 /// clear of the health plate at the top centre, the help at the top left and the touch controls.
 /// </summary>
@@ -64,16 +63,20 @@ public sealed partial class LevelPanels
     LevelHudLabels Hud()
     {
         var hud = scene.CreateObject("Level Flow HUD");
-        ui.Button(hud, "Pause", "Pause", TopLeft, HudButton, new Vector2(20f + HudButton.X / 2f, 30f), MenuPalette.Button, player.PauseFunc, 22f);
-        ui.Button(hud, "Armoury", LevelPanelTexts.ArmouryTitle, TopLeft, HudButton, new Vector2(140f + HudButton.X / 2f, 30f), MenuPalette.Button, player.VaultFunc, 22f);
-        ui.Button(hud, "Settings", LevelPanelTexts.SettingsTitle, TopLeft, HudButton, new Vector2(260f + HudButton.X / 2f, 30f), MenuPalette.Button, player.SettingFunc, 22f);
+        var buttons = scene.CreateObject("Touch Buttons", hud.Transform);
+        ui.Button(buttons, "Pause", "Pause", TopLeft, HudButton, new Vector2(20f + HudButton.X / 2f, 30f), MenuPalette.Button, player.PauseFunc, 22f);
+        ui.Button(buttons, "Armoury", LevelPanelTexts.ArmouryTitle, TopLeft, HudButton, new Vector2(140f + HudButton.X / 2f, 30f), MenuPalette.Button, player.VaultFunc, 22f);
+        ui.Button(buttons, "Settings", LevelPanelTexts.SettingsTitle, TopLeft, HudButton, new Vector2(260f + HudButton.X / 2f, 30f), MenuPalette.Button, player.SettingFunc, 22f);
+        hud.AddComponent<ShowWithTouchControls>().target = buttons;
 
         var timer = HudPlate(hud, "Timer Plate", new Vector2(-165f, 36f), 140f, MenuPalette.Text, LevelPanelTexts.TimeCaption);
         var enemies = HudPlate(hud, "Enemies Plate", new Vector2(165f, 36f), 140f, MenuPalette.Primary, LevelPanelTexts.EnemiesCaption);
         enemies.SceneObject.Tag = TotalEnemiesTag;
-        var coins = HudPlate(hud, "Coins Plate", new Vector2(305f, 36f), 120f, MenuPalette.Coin);
-        coins.Text = player.PlayerCoins.ToString(CultureInfo.InvariantCulture);
+        // Room for a five-digit balance between the enemies plate and the touch layout's top-right buttons.
+        var coins = HudPlate(hud, "Coins Plate", new Vector2(305f, 36f), 130f, MenuPalette.Coin);
+        coins.Text = Menu.BalanceText.Of(player.PlayerCoins);
         player.PlayerCoinsText = coins;
+        PausedOverlay(hud);
         return new LevelHudLabels(timer, enemies);
     }
 
@@ -93,16 +96,32 @@ public sealed partial class LevelPanels
             coin.CornerRadius = 13f;
             coin.BlocksPointer = false;
         }
-        float shift = caption is null ? 14f : 28f;
-        return ui.Text(plate, "", Centre, new Vector2(width - 60f, 44f), new Vector2(shift, 0f), 32f, colour, name: "Value");
+        float shift = caption is null ? 18f : 28f;
+        float valueWidth = caption is null ? width - 44f : width - 60f;
+        return ui.Text(plate, "", Centre, new Vector2(valueWidth, 44f), new Vector2(shift, 0f), caption is null ? 28f : 32f, colour, name: "Value");
+    }
+
+    /// <summary>The word shown while a key holds time still; it takes no pointers.</summary>
+    void PausedOverlay(SceneObject hud)
+    {
+        var shade = ui.Box("Paused Overlay", hud, Centre, new Vector2(420f, 110f), new Vector2(0f, -120f), Plate);
+        shade.GetComponent<Image>()!.BlocksPointer = false;
+        ui.Text(shade, LevelPanelTexts.PauseTitle, Centre, new Vector2(380f, 80f), default, 64f, MenuPalette.Text);
+        shade.SetActive(false);
+        var overlay = hud.AddComponent<PausedOverlay>();
+        overlay.player = player;
+        overlay.overlay = shade;
     }
 
     void PausePanel()
     {
-        var (panel, box) = ui.Dialog("PausePanel", PanelOrder, new Vector2(560f, 420f), LevelPanelTexts.PauseTitle);
-        ui.Button(box, "Resume", LevelPanelTexts.Resume, Top, new Vector2(340f, 58f), new Vector2(0f, 140f), MenuPalette.Primary, player.ResumeFunc, 32f);
-        ui.Button(box, "Restart", LevelPanelTexts.Restart, Top, new Vector2(340f, 58f), new Vector2(0f, 215f), MenuPalette.Button, player.RestartFunc);
-        ui.Button(box, "Home", LevelPanelTexts.Home, Top, new Vector2(340f, 58f), new Vector2(0f, 290f), MenuPalette.Danger, player.HomeFunc);
+        var (panel, box) = ui.Dialog("PausePanel", PanelOrder, new Vector2(560f, 530f), LevelPanelTexts.PauseTitle);
+        var size = new Vector2(340f, 58f);
+        ui.Button(box, "Resume", LevelPanelTexts.Resume, Top, size, new Vector2(0f, 130f), MenuPalette.Primary, player.ResumeFunc, 32f);
+        ui.Button(box, "Settings", LevelPanelTexts.SettingsTitle, Top, size, new Vector2(0f, 204f), MenuPalette.Button, player.PauseSettingFunc);
+        ui.Button(box, "Armoury", LevelPanelTexts.ArmouryTitle, Top, size, new Vector2(0f, 278f), MenuPalette.Button, player.PauseVaultFunc);
+        ui.Button(box, "Restart", LevelPanelTexts.Restart, Top, size, new Vector2(0f, 352f), MenuPalette.Button, player.RestartFunc);
+        ui.Button(box, "Home", LevelPanelTexts.Home, Top, size, new Vector2(0f, 446f), MenuPalette.Danger, player.HomeFunc);
         player.PausePanel = Hidden(panel);
     }
 
@@ -120,7 +139,11 @@ public sealed partial class LevelPanels
     {
         var (panel, box) = ui.Dialog("GameOverPanel", EndOrder, new Vector2(620f, 340f), LevelPanelTexts.GameOverTitle);
         box.Transform.Parent!.SceneObject.GetComponent<Image>()!.Color = MenuPalette.Danger;
-        Message(box, LevelPanelTexts.GameOverText, MenuPalette.MutedText);
+        var reason = panel.AddComponent<TimeUpMessage>();
+        reason.title = box.GetComponentInChildren<Label>();
+        reason.message = Message(box, LevelPanelTexts.GameOverText, MenuPalette.MutedText);
+        reason.timeUpTitle = LevelPanelTexts.TimeUpTitle;
+        reason.timeUpText = LevelPanelTexts.TimeUpText;
         ui.Button(box, "Home", LevelPanelTexts.Home, Bottom, SmallButton, new Vector2(-110f, -56f), MenuPalette.Button, player.HomeFunc);
         ui.Button(box, "Restart", LevelPanelTexts.Restart, Bottom, SmallButton, new Vector2(110f, -56f), MenuPalette.Primary, player.RestartFunc, 32f);
         player.GameOverPanelInstace = Hidden(panel);
@@ -135,7 +158,7 @@ public sealed partial class LevelPanels
         player.LoadingPanel = Hidden(panel);
     }
 
-    void Message(SceneObject box, string text, Color colour) =>
+    Label Message(SceneObject box, string text, Color colour) =>
         ui.Text(box, text, Centre, new Vector2(560f, 100f), new Vector2(0f, -14f), 28f, colour, name: "Message");
 
     static SceneObject Hidden(SceneObject panel)

@@ -29,6 +29,7 @@ public static class LevelRules
         rules.PlayerPositions = BodyStarts(scene, obj, world, player);
         rules.ZombiesPerLevel = (int[])world.ZombiesPerLevel.Clone();
         rules.TimePerLevel = (float[])world.TimePerLevel.Clone();
+        if (player.GameOverPanelInstace?.GetComponent<TimeUpMessage>() is { } reason) reason.timer = timer;
         var report = obj.AddComponent<LevelReport>();
         report.Player = player;
         report.Timer = timer;

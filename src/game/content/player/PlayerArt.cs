@@ -32,19 +32,31 @@ public static class PlayerArt
     public static Texture HungerIcon => hungerIcon.Value;
     public static Texture ThirstIcon => thirstIcon.Value;
 
-    /// <summary>A white reticle from a coverage function of the point (−1..1 each way, y up).</summary>
+    /// <summary>Outline width in the reticle's −1..1 units: about two texels.</summary>
+    const float OutlineWidth = 0.07f;
+
+    /// <summary>
+    /// A white reticle from a coverage function of the point (−1..1 each way, y up), edged with a dark outline so it
+    /// reads against a bright sky as well as a dark wall. The tint colours the white and leaves the outline dark.
+    /// </summary>
     static Texture Reticle(string name, Func<float, float, float> coverage) =>
         TextureBuilder.Paint(name, ReticleSize, ReticleSize, (u, v) =>
         {
-            float a = Math.Clamp(coverage(u * 2f - 1f, 1f - v * 2f), 0f, 1f);
-            return Color.White.WithAlpha(a);
+            float x = u * 2f - 1f, y = 1f - v * 2f;
+            float a = Math.Clamp(coverage(x, y), 0f, 1f);
+            if (a > 0f) return Color.White.WithAlpha(a);
+            float edge = 0f;
+            for (int dy = -1; dy <= 1; dy++)
+                for (int dx = -1; dx <= 1; dx++)
+                    edge = MathF.Max(edge, Math.Clamp(coverage(x + dx * OutlineWidth, y + dy * OutlineWidth), 0f, 1f));
+            return Color.Black.WithAlpha(0.85f * edge);
         });
 
     /// <summary>Four ticks round an open centre.</summary>
     static float Cross(float x, float y)
     {
         float ax = MathF.Abs(x), ay = MathF.Abs(y);
-        bool tick = ax < 0.05f && ay > 0.22f && ay < 0.78f || ay < 0.05f && ax > 0.22f && ax < 0.78f;
+        bool tick = ax < 0.06f && ay > 0.22f && ay < 0.78f || ay < 0.06f && ax > 0.22f && ax < 0.78f;
         return tick ? 1f : 0f;
     }
 

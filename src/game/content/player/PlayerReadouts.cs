@@ -2,13 +2,14 @@ using System.Numerics;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Player;
 
 /// <summary>
 /// The templates of the player's read-outs. The player makes them at the screen's origin (bottom left), so each
-/// places itself by pixel offsets: health, hunger and thirst in a row along the bottom, clear of the touch stick; the
+/// places itself by pixel offsets of the reference screen, scaled with the window like the UI: health, hunger and thirst in a row along the bottom, clear of the touch stick; the
 /// help at the top left; the crosshair and the hit marker at the centre (made there). Screen texts and textures draw
 /// in the order of their depth: read-outs 1–2, crosshair 5, pain flash 20, fades 50.
 /// </summary>
@@ -28,14 +29,18 @@ public static class PlayerReadouts
     public static Template PainFlash { get; } = new("Pain Fade", scene => Cover<PainFade>(scene, "Pain Fade", 20f));
     public static Template LevelFade { get; } = new("Level Load Fade", scene => Cover<LevelLoadFade>(scene, "Level Load Fade", 50f));
 
-    /// <summary>The keyboard and mouse controls the help shows.</summary>
-    public static readonly string HelpText = string.Join('\n',
-        "W A S D  move        mouse  look",
-        "left click  fire     right click  aim",
-        "Space  jump   C  crouch   Z  prone",
-        "Shift  sprint   Q / E  lean   F  use",
-        "R  reload   Left Alt  bullet time",
-        "Esc  pause   F1  show or hide this help");
+    /// <summary>The keyboard and mouse controls the help shows, with the keys as they are bound now (changed keys included).</summary>
+    public static string HelpFor(BindingTable keys)
+    {
+        string Key(string control) => keys.PrimaryKey(control) is { } key ? InputNames.Of(key) : "-";
+        return string.Join('\n',
+            $"{Key(ControlNames.Forward)} {Key(ControlNames.Left)} {Key(ControlNames.Back)} {Key(ControlNames.Right)}  move        mouse  look",
+            "left click  fire     right click  aim",
+            $"{Key(ControlNames.Jump)}  jump   {Key(ControlNames.Crouch)}  crouch   {Key(ControlNames.Prone)}  prone",
+            $"{Key(ControlNames.Sprint)}  sprint   {Key(ControlNames.LeanLeft)} / {Key(ControlNames.LeanRight)}  lean   {Key(ControlNames.Use)}  use",
+            $"{Key(ControlNames.Reload)}  reload   {Key(ControlNames.BulletTime)}  bullet time",
+            $"Esc  pause   {Key(ControlNames.Help)}  show or hide this help");
+    }
 
     /// <summary>
     /// A number with its value holder, and in children a shadow copy (the second holder) and an icon. The number's
@@ -44,6 +49,7 @@ public static class PlayerReadouts
     static SceneObject Readout<T>(Scene scene, string name, float x, Texture icon, Action<T> own, Action<T> shadow) where T : Component, new()
     {
         var root = scene.CreateObject(name);
+        root.AddComponent<ReadoutScale>();
         own(root.AddComponent<T>());
         var number = root.AddComponent<ScreenText>();
         Number(number, new Vector2(x + 40f, RowY), Text);
@@ -70,17 +76,19 @@ public static class PlayerReadouts
     static SceneObject MakeHelp(Scene scene)
     {
         var root = scene.CreateObject("Help Readout");
-        root.AddComponent<HelpReadout>();
+        root.AddComponent<HelpReadout>().compose = HelpFor;
+        root.AddComponent<ReadoutScale>();
         var shade = scene.CreateObject("Shadow", new Vector3(0f, 1f, 0.5f), root.Transform);
-        HelpLines(shade.AddComponent<ScreenText>(), new Vector2(22f, -78f), Shadow);
+        string help = HelpFor(scene.Engine.Input.Bindings);
+        HelpLines(shade.AddComponent<ScreenText>(), help, new Vector2(22f, -78f), Shadow);
         var lines = scene.CreateObject("Lines", new Vector3(0f, 1f, 1f), root.Transform);
-        HelpLines(lines.AddComponent<ScreenText>(), new Vector2(20f, -76f), Text);
+        HelpLines(lines.AddComponent<ScreenText>(), help, new Vector2(20f, -76f), Text);
         return root;
     }
 
-    static void HelpLines(ScreenText text, Vector2 offset, Color colour)
+    static void HelpLines(ScreenText text, string help, Vector2 offset, Color colour)
     {
-        text.Text = HelpText;
+        text.Text = help;
         text.FontSize = 18;
         text.Anchor = TextAnchor.UpperLeft;
         text.PixelOffset = offset;

@@ -162,6 +162,8 @@ public static class PlayerTemplate
         player.painFadeObj = PlayerReadouts.PainFlash;
         player.levelLoadFadeObj = PlayerReadouts.LevelFade;
         player.healthGuiObj = PlayerReadouts.Health;
+        // The heads-up plate shows the health: one read-out, so the two can never disagree.
+        player.showHealth = false;
         player.hungerGuiObj = PlayerReadouts.Hunger;
         player.thirstGuiObj = PlayerReadouts.Thirst;
         player.helpGuiObj = PlayerReadouts.Help;

@@ -32,6 +32,8 @@ public static class AK47
         w.reloadTime = 2.2f;
         w.zoomFOV = 50f;
         w.Shells(WeaponPoolEntries.RifleShell);
+        // V strikes with the stock or the grip, whatever is loaded.
+        w.offhandMeleeAttack = true;
         w.Hold(unzoomX: 0.09f, unzoomY: -0.06f);
     }
 }

@@ -32,6 +32,8 @@ public static class M1911
         w.zoomFOV = 55f;
         w.PistolSprintAnim = true;
         w.Shells(WeaponPoolEntries.PistolShell);
+        // V strikes with the stock or the grip, whatever is loaded.
+        w.offhandMeleeAttack = true;
         w.Hold(unzoomX: 0.075f, unzoomY: -0.05f);
     }
 }

@@ -32,6 +32,8 @@ public static class M4
         w.reloadTime = 2f;
         w.zoomFOV = 45f;
         w.Shells(WeaponPoolEntries.RifleShell);
+        // V strikes with the stock or the grip, whatever is loaded.
+        w.offhandMeleeAttack = true;
         w.Hold(unzoomX: 0.09f, unzoomY: -0.06f);
     }
 }

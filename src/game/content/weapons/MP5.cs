@@ -30,6 +30,8 @@ public static class MP5
         w.reloadTime = 1.8f;
         w.zoomFOV = 55f;
         w.Shells(WeaponPoolEntries.PistolShell);
+        // V strikes with the stock or the grip, whatever is loaded.
+        w.offhandMeleeAttack = true;
         w.Hold(unzoomX: 0.085f, unzoomY: -0.055f);
     }
 }

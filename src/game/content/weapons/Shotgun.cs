@@ -38,6 +38,8 @@ public static class Shotgun
         w.reloadLastTime = 0.6f;
         w.zoomFOV = 60f;
         w.Shells(WeaponPoolEntries.ShotgunShell, delay: 0.45f);
+        // V strikes with the stock or the grip, whatever is loaded.
+        w.offhandMeleeAttack = true;
         w.Hold(unzoomX: 0.085f, unzoomY: -0.06f);
     }
 }

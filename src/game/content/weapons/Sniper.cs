@@ -35,6 +35,8 @@ public static class Sniper
         // Aiming brings the eye just past the scope's front lens, so the scope itself never fills the view.
         w.weaponZoomZPosition = -0.62f;
         w.Shells(WeaponPoolEntries.RifleShell, delay: 0.6f);
+        // V strikes with the stock or the grip, whatever is loaded.
+        w.offhandMeleeAttack = true;
         w.Hold(unzoomX: 0.09f, unzoomY: -0.065f);
     }
 }

@@ -34,7 +34,8 @@ public static class WeaponObjects
     /// <summary>The store frame's muzzle direction (+X) turned to the holder's forward (+Z).</summary>
     static readonly Quaternion ToHand = EulerAngles.ToQuaternion(new Vector3(0f, -90f, 0f));
 
-    static readonly Color FlashColor = new(1f, 0.82f, 0.45f);
+    // Over 1, so the flash at the weapon's own faint tint still burns bright where it is added to the scene.
+    static readonly Color FlashColor = new(2.6f, 1.7f, 0.8f);
     static readonly Color MuzzleLightColor = new(1f, 0.72f, 0.4f);
 
     /// <summary>Reach of the muzzle light, in metres: enough to light the hands and the ground just ahead.</summary>
@@ -148,17 +149,37 @@ public static class WeaponObjects
         return renderer;
     }
 
+    /// <summary>Size of the flash, in metres, and how far ahead of the muzzle it burns, clear of the barrel in front of the eye.</summary>
+    const float FlashSize = 0.2f;
+    const float FlashAhead = 0.09f;
+
+    static readonly Lazy<Mesh> flashMesh = new(() => new ModelBuilder()
+        .Add(MeshBuilder.Quad(FlashSize, FlashSize), new Vector3(0f, 0f, FlashAhead))
+        .Build("MuzzleFlash"));
+
+    // A hot white core in a star of flame; the weapon turns it about the barrel at every shot.
+    static readonly Lazy<Texture> flashTexture = new(() => TextureBuilder.Paint("MuzzleFlash", 64, 64, (u, v) =>
+    {
+        float x = u * 2f - 1f, y = v * 2f - 1f;
+        float d = MathF.Sqrt(x * x + y * y);
+        float rays = MathF.Pow(MathF.Abs(MathF.Cos(3f * MathF.Atan2(y, x))), 8f) * MathF.Max(0f, 1f - d);
+        float glow = MathF.Max(0f, 1f - d * 1.6f);
+        float a = Math.Clamp(glow * 1.8f + rays * 0.9f, 0f, 1f);
+        var core = Color.Lerp(new Color(1f, 0.55f, 0.15f), Color.White, Math.Clamp(1f - d * 2.5f, 0f, 1f));
+        return core.WithAlpha(a);
+    }));
+
     // The flash faces back along the barrel toward the eye; its tint's alpha (0 until a shot) is its visibility.
     static MeshRenderer AddFlash(SceneObject muzzle, string weaponName)
     {
-        var material = new Material($"{weaponName}MuzzleFlash", FlashColor, TextureBuilder.Glow($"{weaponName}MuzzleFlash", 32, Color.White))
+        var material = new Material($"{weaponName}MuzzleFlash", FlashColor, flashTexture.Value)
         {
             Unlit = true,
-            Transparent = true,
+            Additive = true,
             DoubleSided = true,
         };
         material.SetColor(Material.TintColorProperty, new Color(1f, 1f, 1f, 0f));
-        var renderer = AddRenderer(muzzle, MeshBuilder.Quad(0.12f, 0.12f), material);
+        var renderer = AddRenderer(muzzle, flashMesh.Value, material);
         renderer.CastShadows = false;
         return renderer;
     }

@@ -25,10 +25,10 @@ public static class WeaponPool
     const float GrenadeHeight = 0.11f;
 
     // A thrown object's speed is the weapon's impulse over its mass: these give a full draw about 50 m/s for an arrow
-    // and 17 m/s for a grenade.
+    // and 17 m/s for a grenade, and a shell the few metres a second it leaves a gun at.
     const float ArrowMass = 0.6f;
     const float GrenadeMass = 0.6f;
-    const float ShellMass = 0.01f;
+    const float ShellMass = 0.06f;
 
     static readonly Color Brass = new(0.85f, 0.68f, 0.30f);
     static readonly Color ShotgunHull = new(0.62f, 0.12f, 0.10f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
@@ -39,6 +40,8 @@ public static class WeaponReadouts
     static SceneObject MakeAmmo(Scene scene)
     {
         var root = scene.CreateObject("Ammo Readout", new Vector3(Right, Bottom, 2f));
+        // First on its object, so the read-out is placed before it draws in the same frame.
+        root.AddComponent<ReadoutAboveTouchControls>();
         Readout(root, Text, Vector2.Zero);
         var shade = scene.CreateObject("Shadow", new Vector3(0f, 0f, -0.5f), root.Transform);
         Readout(shade, Shadow, new Vector2(2f, -2f));
@@ -72,7 +75,7 @@ public static class WeaponReadouts
     {
         var ui = new MenuWidgets(scene);
         var hud = scene.CreateObject("Grenade HUD");
-        var plate = ui.Box("Grenade Plate", hud, new Vector2(1f, 0f), new Vector2(96f, 44f), new Vector2(-100f, 104f), Plate);
+        var plate = ui.Box("Grenade Plate", hud, new Vector2(1f, 1f), new Vector2(96f, 44f), new Vector2(-100f, -100f), Plate);
         plate.GetComponent<Image>()!.BlocksPointer = false;
         var icon = scene.CreateObject("Grenade Icon", plate.Transform).AddComponent<Image>().Anchored(new Vector2(0f, 0.5f), new Vector2(30f, 30f), new Vector2(24f, 0f));
         icon.Texture = grenadeIcon.Value;

@@ -5,13 +5,17 @@ namespace ZombieHunt.Game.Content.Weapons;
 /// <summary>The groups of values most weapons set together, so a weapon's record reads as what it is.</summary>
 public static class WeaponValues
 {
-    /// <summary>A whole-magazine weapon with a full magazine and <paramref name="reserve"/> rounds beside it.</summary>
+    /// <summary>
+    /// A whole-magazine weapon with a full magazine and a full reserve of <paramref name="reserve"/> rounds beside it:
+    /// the level fills a weapon's reserve to its most, so the most is what a full reserve holds.
+    /// </summary>
     public static void Magazine(this WeaponBehavior w, int rounds, int reserve)
     {
         w.bulletsPerClip = rounds;
         w.bulletsToReload = rounds;
         w.bulletsLeft = rounds;
         w.ammo = reserve;
+        w.maxAmmo = reserve;
     }
 
     /// <summary>A weapon loaded <paramref name="perStep"/> rounds at a time, its tube full.</summary>

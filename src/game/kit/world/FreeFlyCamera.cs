@@ -26,19 +26,12 @@ public sealed class FreeFlyCamera : Component
         var angles = Transform.EulerAngles;
         yaw = angles.Y;
         pitch = angles.X > 180f ? angles.X - 360f : angles.X;
-        Engine.Input.CursorLocked = true;
-        Engine.Input.CursorVisible = false;
-    }
-
-    protected override void OnDisable()
-    {
-        Engine.Input.CursorLocked = false;
-        Engine.Input.CursorVisible = true;
     }
 
     protected override void Update()
     {
         var input = Engine.Input;
+        input.CaptureCursor();
         float dt = Time.UnscaledDeltaTime;
         yaw += input.GetAxisRaw(ControlNames.MouseX) * lookSensitivity + input.GetAxis(ControlNames.JoystickLookX) * stickLookSpeed * dt;
         // Moving the mouse up gives a positive axis, which looks up: a negative pitch.

@@ -1,0 +1,79 @@
+using System.Text;
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.Input;
+using ZombieHunt.Platform.Storage;
+
+namespace ZombieHunt.Game.Menu;
+
+/// <summary>
+/// The keys a player may change, and their saving with the preferences under "KeyBindings" as
+/// "Control=Key;Control=Key" (only the first key of each control; the default layout of docs/controls.md stays
+/// the base). An entry naming no such control or key is left out with a warning.
+/// </summary>
+public static class KeyBindings
+{
+    /// <summary>The controls the settings offer to change, with the words the panel shows for each.</summary>
+    public static readonly (string Control, string Caption)[] Changeable =
+    [
+        (ControlNames.Forward, "Forward"),
+        (ControlNames.Back, "Back"),
+        (ControlNames.Left, "Left"),
+        (ControlNames.Right, "Right"),
+        (ControlNames.Jump, "Jump"),
+        (ControlNames.Crouch, "Crouch"),
+        (ControlNames.Prone, "Prone"),
+        (ControlNames.Sprint, "Sprint"),
+        (ControlNames.Reload, "Reload"),
+        (ControlNames.Use, "Use"),
+        (ControlNames.ThrowGrenade, "Grenade"),
+        (ControlNames.MeleeAttack, "Melee"),
+        (ControlNames.LeanLeft, "Lean left"),
+        (ControlNames.LeanRight, "Lean right"),
+    ];
+
+    /// <summary>The default layout with the saved changes on top; called as each scene is built.</summary>
+    public static void Load(Engine engine)
+    {
+        var table = DefaultBindings.Create();
+        string saved = engine.Prefs.GetString(PreferenceKeys.KeyBindings);
+        foreach (string entry in saved.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            int equals = entry.IndexOf('=');
+            string control = equals < 0 ? "" : entry[..equals];
+            string key = equals < 0 ? "" : entry[(equals + 1)..];
+            if (Array.FindIndex(Changeable, c => c.Control == control) < 0 || !Enum.TryParse(key, out Key parsed) || !Enum.IsDefined(parsed))
+            {
+                engine.Log.Warning($"Saved key binding '{entry}' names no changeable control and key; the default stays.");
+                continue;
+            }
+            table.SetPrimaryKey(control, parsed);
+        }
+        engine.Input.Bindings = table;
+    }
+
+    /// <summary>Gives <paramref name="control"/> the key and saves every changeable control's key.</summary>
+    public static void Change(Engine engine, string control, Key key)
+    {
+        engine.Input.Bindings.SetPrimaryKey(control, key);
+        Save(engine);
+    }
+
+    /// <summary>Back to the default layout, saved.</summary>
+    public static void Reset(Engine engine)
+    {
+        engine.Prefs.SetString(PreferenceKeys.KeyBindings, "");
+        engine.Input.Bindings = DefaultBindings.Create();
+    }
+
+    static void Save(Engine engine)
+    {
+        var text = new StringBuilder();
+        foreach (var (control, _) in Changeable)
+        {
+            if (engine.Input.Bindings.PrimaryKey(control) is not { } key) continue;
+            if (text.Length > 0) text.Append(';');
+            text.Append(control).Append('=').Append(key);
+        }
+        engine.Prefs.SetString(PreferenceKeys.KeyBindings, text.ToString());
+    }
+}
