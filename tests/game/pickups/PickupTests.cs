@@ -4,6 +4,7 @@ using ZombieHunt.Game.Weapons;
 
 namespace ZombieHunt.Game.Tests.Pickups;
 
+[Collection("Statics")]
 public class PickupTests
 {
     const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, Grenade = 6, Bow = 7;

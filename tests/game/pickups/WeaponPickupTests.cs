@@ -6,6 +6,7 @@ using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Pickups;
 
+[Collection("Statics")]
 public class WeaponPickupTests
 {
     const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, Sniper = 5, Bow = 7;
