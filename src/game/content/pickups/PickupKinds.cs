@@ -30,7 +30,7 @@ public static class PickupKinds
         Color.FromHex(0x50A848), Color.FromHex(0x8A48B8), Color.FromHex(0x5A6A3A), Color.FromHex(0x9A7048),
     ];
 
-    public static HealthPickup Health(Scene scene, Transform parent, Vector3 position, float yaw)
+    public static HealthPickup Health(Scene scene, Transform? parent, Vector3 position, float yaw)
     {
         var kit = Thing(scene, parent, "Health Kit", PickupModels.HealthKit, position, yaw).AddComponent<HealthPickup>();
         kit.healthToAdd = HealthToAdd;
@@ -39,7 +39,7 @@ public static class PickupKinds
         return kit;
     }
 
-    public static FoodPickup Food(Scene scene, Transform parent, Vector3 position, float yaw)
+    public static FoodPickup Food(Scene scene, Transform? parent, Vector3 position, float yaw)
     {
         var food = Thing(scene, parent, "Tinned Food", PickupModels.Tins, position, yaw).AddComponent<FoodPickup>();
         food.hungerToRemove = NeedToRemove;
@@ -48,7 +48,7 @@ public static class PickupKinds
         return food;
     }
 
-    public static DrinkPickup Drink(Scene scene, Transform parent, Vector3 position, float yaw)
+    public static DrinkPickup Drink(Scene scene, Transform? parent, Vector3 position, float yaw)
     {
         var drink = Thing(scene, parent, "Water Bottles", PickupModels.Bottles, position, yaw).AddComponent<DrinkPickup>();
         drink.thirstToRemove = NeedToRemove;
@@ -58,7 +58,7 @@ public static class PickupKinds
     }
 
     /// <summary>Rounds for a weapon: two magazines' worth, a bundle of arrows for the bow, a crate of two grenades.</summary>
-    public static AmmoPickup Ammo(Scene scene, Transform parent, Vector3 position, float yaw, WeaponConfig weapon)
+    public static AmmoPickup Ammo(Scene scene, Transform? parent, Vector3 position, float yaw, WeaponConfig weapon)
     {
         var values = weapon.Configured();
         var (mesh, rounds) = weapon.Name switch
@@ -76,7 +76,7 @@ public static class PickupKinds
     }
 
     /// <summary>A weapon lying on its side, named as the weapon's own pickup.</summary>
-    public static WeaponPickup Weapon(Scene scene, Transform parent, Vector3 position, float yaw, WeaponConfig weapon)
+    public static WeaponPickup Weapon(Scene scene, Transform? parent, Vector3 position, float yaw, WeaponConfig weapon)
     {
         var pickup = Thing(scene, parent, weapon.PickupName, Lying(weapon), position, yaw).AddComponent<WeaponPickup>();
         SetUp(pickup, weapon.Index);
@@ -97,7 +97,7 @@ public static class PickupKinds
         pickup.fullSound = full;
     }
 
-    static SceneObject Thing(Scene scene, Transform parent, string name, Mesh mesh, Vector3 position, float yaw)
+    static SceneObject Thing(Scene scene, Transform? parent, string name, Mesh mesh, Vector3 position, float yaw)
     {
         var obj = scene.CreateObject(name, parent);
         obj.Transform.Position = position;
