@@ -28,11 +28,12 @@ internal static class DoorPlacer
     {
         var doors = b.Scene.CreateObject("Doors", b.Root);
         var material = new Material("Door", Color.White);
+        var leaves = Array.ConvertAll(Paints, LeafModel);
         for (int i = 0; i < TownPlan.Houses.Length; i++)
         {
             var plan = TownPlan.Houses[i];
             bool barn = plan.Width >= 12f;
-            var mesh = LeafModel(Paints[i % Paints.Length]);
+            var mesh = leaves[i % leaves.Length];
             float hd = plan.Depth * 0.5f;
             if (!barn) Hang(b, doors, material, mesh, plan, new Vector3(plan.Width * 0.18f - Opening * 0.5f, FloorTop, hd - Wall * 0.5f), Swing, $"House {i} Front Door");
             if (plan.Storeys == 1 || barn) Hang(b, doors, material, mesh, plan, new Vector3(plan.Width * 0.2f - Opening * 0.5f, FloorTop, -hd + Wall * 0.5f), -Swing, $"House {i} Back Door");
