@@ -7,7 +7,7 @@ namespace ZombieHunt.Game.Tests.Pickups;
 [Collection("Statics")]
 public class PickupTests
 {
-    const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, Grenade = 6, Bow = 7;
+    const int MP5 = 2, Grenade = 6;
 
     [Theory]
     [InlineData(200f, 200f, false)]

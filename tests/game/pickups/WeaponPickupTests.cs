@@ -9,7 +9,7 @@ namespace ZombieHunt.Game.Tests.Pickups;
 [Collection("Statics")]
 public class WeaponPickupTests
 {
-    const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, Sniper = 5, Bow = 7;
+    const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, Sniper = 5;
 
     static PickupScene Holding(int inHand, params string[] owned)
     {

@@ -41,20 +41,25 @@ public static class PickupKinds
 
     public static FoodPickup Food(Scene scene, Transform? parent, Vector3 position, float yaw)
     {
-        var food = Thing(scene, parent, "Tinned Food", PickupModels.Tins, position, yaw).AddComponent<FoodPickup>();
+        var food = Need<FoodPickup>(scene, parent, "Tinned Food", PickupModels.Tins, position, yaw);
         food.hungerToRemove = NeedToRemove;
-        food.healthToRestore = HealthFromNeeds;
         Sounds(food, PickupSounds.FoodTaken, PickupSounds.FoodFull);
         return food;
     }
 
     public static DrinkPickup Drink(Scene scene, Transform? parent, Vector3 position, float yaw)
     {
-        var drink = Thing(scene, parent, "Water Bottles", PickupModels.Bottles, position, yaw).AddComponent<DrinkPickup>();
+        var drink = Need<DrinkPickup>(scene, parent, "Water Bottles", PickupModels.Bottles, position, yaw);
         drink.thirstToRemove = NeedToRemove;
-        drink.healthToRestore = HealthFromNeeds;
         Sounds(drink, PickupSounds.DrinkTaken, PickupSounds.DrinkFull);
         return drink;
+    }
+
+    static T Need<T>(Scene scene, Transform? parent, string name, Mesh mesh, Vector3 position, float yaw) where T : NeedPickup, new()
+    {
+        var need = Thing(scene, parent, name, mesh, position, yaw).AddComponent<T>();
+        need.healthToRestore = HealthFromNeeds;
+        return need;
     }
 
     /// <summary>Rounds for a weapon: two magazines' worth, a bundle of arrows for the bow, a crate of two grenades.</summary>
