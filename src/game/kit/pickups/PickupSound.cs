@@ -11,7 +11,7 @@ public static class PickupSound
     /// <summary>Plays nothing without a clip, or in a scene without the pool that carries the sounds.</summary>
     public static void Play(AudioClip? clip, Vector3 position)
     {
-        if (clip is null || TovObjectPool.instance is null) return;
+        if (clip is null || TovObjectPool.instance is not { } pool || !pool.HasObjects(0)) return;
         PlayAudioAtPos.PlayClipAt(clip, position, 1f, 1f, 1f, 1f, MaxDistance);
     }
 }
