@@ -19,6 +19,8 @@ public class LevelUsablesTests(LevelSceneFixture level) : IClassFixture<LevelSce
         return found;
     }
 
+    static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+
     [Fact]
     public void Every_level_has_things_to_find_more_as_the_hunt_grows_each_with_a_model_sounds_and_a_box_to_aim_at()
     {
@@ -86,7 +88,9 @@ public class LevelUsablesTests(LevelSceneFixture level) : IClassFixture<LevelSce
         level.Scene.FindComponents(buttons);
         Assert.Equal(2, buttons.Count);
         Assert.All(buttons, b => Assert.Same(lift, b.lift));
-        Assert.Contains(buttons, b => b.Transform.Position.Y > lift.pointB.Y - 0.5f);
+        // One at each end, within arm's reach of someone standing on the platform there.
+        foreach (var end in new[] { lift.pointA, lift.pointB })
+            Assert.Contains(buttons, b => MathF.Abs(b.Transform.Position.Y - end.Y) < 2f && Flat(b.Transform.Position - end) < 1.5f + 2.1f);
 
         var switches = new List<LightSwitch>();
         level.Scene.FindComponents(switches);
