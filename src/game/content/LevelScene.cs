@@ -75,7 +75,9 @@ public static class LevelScene
         player.SoundMusicAudioSource = sounds;
         player.SoundMusicAudioClip = [MenuSounds.Click];
         player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;
-        prefab.GetComponentInChildren<PlayerWeapons>()!.GrenadeCounterText = WeaponReadouts.GrenadeCounter(scene);
+        var weapons = prefab.GetComponentInChildren<PlayerWeapons>()!;
+        weapons.GrenadeCounterText = WeaponReadouts.GrenadeCounter(scene);
+        weapons.grenadeCounterPlate = weapons.GrenadeCounterText.Transform.Parent?.SceneObject;
         player.SceneObject.AddComponent<PlayerCursor>().touchControls = touch;
         var view = player.SceneObject.AddComponent<ViewSettings>();
         view.aim = player.GetComponent<Ironsights>();

@@ -122,6 +122,8 @@ public sealed partial class PlayerWeapons
     void ShowGrenadeCount()
     {
         if (GrenadeCounterText is not { } label || GrenadeWeaponBehaviorComponent is not { } grenade) return;
+        // No grenades carried, no counter: a count of grenades the player cannot throw would mislead.
+        if (grenadeCounterPlate is { } plate && plate.ActiveSelf != grenade.haveWeapon) plate.SetActive(grenade.haveWeapon);
         if (grenade.ammo == shownGrenades) return;
         shownGrenades = grenade.ammo;
         label.Text = ReadoutNumber.Text(grenade.ammo);

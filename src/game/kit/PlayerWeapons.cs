@@ -103,6 +103,8 @@ public sealed partial class PlayerWeapons : Component
     public int CurrentWeaponIndex = 1;
     /// <summary>Shows the grenades left; optional.</summary>
     public Label? GrenadeCounterText;
+    /// <summary>What shows the counter, hidden while no grenades are carried; optional.</summary>
+    public SceneObject? grenadeCounterPlate;
     /// <summary>The grenade button holds its throw; the input reads it as the throw key held.</summary>
     public bool grenadeButtonHold;
     // Settings read by the spent-shell component.

@@ -214,4 +214,14 @@ public class GrenadeThrowTests
         Assert.Equal(grenade.maxAmmo.ToString(), label.Text);
         Assert.Equal(Pistol, f.Weapons.currentWeapon);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_grenade_counter_shows_only_while_grenades_are_carried(bool owned)
+    {
+        var f = new SwitchScene(owned ? [WeaponNames.FragGrenade] : []).Ready();
+
+        Assert.Equal(owned, f.Weapons.grenadeCounterPlate!.ActiveSelf);
+    }
 }
