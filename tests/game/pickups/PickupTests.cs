@@ -168,4 +168,19 @@ public class PickupTests
         Assert.Equal(75f, p.U.Player.hitPoints);
         Assert.True(kit.SceneObject.IsDestroyed);
     }
+
+    [Fact]
+    public void A_pickup_for_a_weapon_the_player_lacks_says_so_and_gives_nothing()
+    {
+        var p = new PickupScene();
+        var box = p.Make<AmmoPickup>(a => a.weaponNumber = 42);
+        var gun = p.Make<WeaponPickup>(w => w.weaponNumber = 42);
+
+        box.PickUpItem();
+        gun.PickUpItem();
+
+        Assert.True(p.U.S.Log.Contains(Platform.LogLevel.Warning, "weapon 42"));
+        Assert.False(box.SceneObject.IsDestroyed);
+        Assert.False(gun.SceneObject.IsDestroyed);
+    }
 }

@@ -37,6 +37,7 @@ public sealed class AmmoPickup : Pickup
             WeaponBehaviorComponent = weapon;
             return;
         }
+        if (WeaponBehaviorComponent is null) Log.Warning($"The ammunition pickup '{SceneObject.Name}' is for weapon {weaponNumber}, which the player's weapons do not have; it gives nothing.");
     }
 
     public void PickUpItem()

@@ -35,6 +35,7 @@ public sealed class WeaponPickup : Pickup
             weaponObj = obj;
             return;
         }
+        if (weaponObj is null) Log.Warning($"The weapon pickup '{SceneObject.Name}' is for weapon {weaponNumber}, which the player's weapons do not have; it gives nothing.");
     }
 
     /// <summary>The same pickup, sounds and look, for another object (a weapon thrown down becomes one).</summary>
