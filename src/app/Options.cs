@@ -39,8 +39,9 @@ public sealed record Options
           --demo-free-coins  a scripted player asks for free coins in the menu and watches the ad
           --ads MODE         the local ad networks fill every ad (fill), have none (empty) or serve ads that fail (fail)
           --scenario NAME    with --level: a scripted desktop player pauses ("pause"), dies ("game-over")
-                             or goes home from the pause panel ("home"); or a staged fight: a barrel blast among
-                             zombies ("barrel") or an MP5 magazine into a wall ("wall"), for window checks
+                             or goes home from the pause panel ("home"), or takes a health kit and looks
+                             at another ("health-kit"); or a staged fight: a barrel blast among zombies
+                             ("barrel") or an MP5 magazine into a wall ("wall"), for window checks
           --no-aa            draw without multisample antialiasing (much faster on software GL)
           --seed N           seed of the game's random numbers
           --help             show this text

@@ -50,6 +50,7 @@ public static class LevelScene
 
         var start = world.PlayerPositions[world.LevelNo].Transform;
         var player = AddPlayer(scene, start.Position, start.Rotation);
+        LevelNeeds.Apply(player, world.LevelNo);
         yield return 0.9f;
         ZombieSpawner.Populate(scene, world, player.SceneObject);
         yield return 0.95f;

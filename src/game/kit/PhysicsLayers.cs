@@ -28,6 +28,8 @@ public static class PhysicsLayers
     public const int PlayerParts = 12;
     /// <summary>Characters and their hit zones.</summary>
     public const int Characters = 13;
+    /// <summary>Door leaves: solid for the player and for shots, open to characters, who shove doors aside.</summary>
+    public const int Doors = 14;
 
     /// <summary>The mask of one layer.</summary>
     public static int Bit(int layer) => 1 << layer;

@@ -61,6 +61,7 @@ public static class LevelSceneBuilder
         b.Batch.Build(scene, batches.Transform);
         SkyBuilder.Build(b);
         LevelGroups.Build(b, world, showSpawnMarkers: freeFlyCamera);
+        LevelUsables.Place(b, world);
         if (freeFlyCamera) FlyCamera(scene, world, level);
         yield return 1f;
     }
