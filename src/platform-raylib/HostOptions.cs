@@ -15,6 +15,8 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Advance game time by this many seconds each frame instead of the real time that passed.</summary>
     public float? FixedDt { get; init; }
+    /// <summary>Frames left out of the drawn-frame figures of the run's report: loading and first uploads.</summary>
+    public int WarmUpFrames { get; init; } = FrameStats.DefaultWarmUpFrames;
     public string Title { get; init; } = "ZombieHunt";
     /// <summary>Called after every frame with the real seconds it took, drawing and the wait for the display included.</summary>
     public Action<float>? OnFrameTimed { get; init; }

@@ -49,9 +49,11 @@ public sealed class RaylibHost
         var fonts = new RaylibFonts(engine.Log);
         var world = new WorldRenderer(gpu, engine.Log);
         var screen = new ScreenRenderer(gpu, fonts);
+        var stats = new FrameStats(options.WarmUpFrames);
+        engine.Registry<IReportable>().Add(stats);
         try
         {
-            return Loop(gpu, world, screen);
+            return Loop(gpu, world, screen, stats);
         }
         finally
         {
@@ -84,7 +86,7 @@ public sealed class RaylibHost
         return true;
     }
 
-    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen)
+    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen, FrameStats stats)
     {
         int result = 0;
         var clock = Stopwatch.StartNew();
@@ -111,7 +113,9 @@ public sealed class RaylibHost
             if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path, engine.Log)) result = 1;
             RL.EndDrawing();
             WorldDrawCalls = world.DrawCallsLastFrame;
-            options.OnFrameTimed?.Invoke((float)(clock.Elapsed.TotalSeconds - start));
+            float took = (float)(clock.Elapsed.TotalSeconds - start);
+            stats.Add(took, world.DrawCallsLastFrame, world.TrianglesLastFrame);
+            options.OnFrameTimed?.Invoke(took);
         }
         if (options.ScreenshotPath is not null && options.Frames is { } asked && FrameCount < asked)
         {

@@ -36,9 +36,13 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame's world: batches of still renderers plus the renderers drawn on their own.</summary>
     public int DrawCallsLastFrame { get; private set; }
 
+    /// <summary>Triangles the world sent to the GPU in the last frame.</summary>
+    public int TrianglesLastFrame { get; private set; }
+
     public void Draw(Engine engine, int width, int height)
     {
         DrawCallsLastFrame = 0;
+        TrianglesLastFrame = 0;
         var camera = Camera.Main(engine);
         var settings = RenderSettings.Current(engine);
         if (camera is null)
@@ -129,6 +133,7 @@ internal sealed class WorldRenderer : IDisposable
             shader!.Use(isBaked: true, still.LightsOf(i));
             shader.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, Vector4.One, look.TextureScale, !look.Unlit, look.DoubleSided);
             batch.Draw();
+            TrianglesLastFrame += batch.TriangleCount;
             if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
     }
@@ -168,6 +173,7 @@ internal sealed class WorldRenderer : IDisposable
             shader!.Use(isBaked: false, list.LightsOf(i));
             shader.Active.SetObject(model, Matrix4x4.Transpose(inverse), material.DrawColor.ToVector4(), material.TextureScale, !material.Unlit, material.DoubleSided);
             gpu.Mesh(renderer.Mesh!).Draw();
+            TrianglesLastFrame += renderer.Mesh!.TriangleCount;
             if (mirrored) Rlgl.SetCullFace(CullFront);
         }
         if (additive) SwitchBlending(false);
