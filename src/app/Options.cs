@@ -17,6 +17,7 @@ public sealed record Options
     public float? FixedDt { get; init; }
     public bool Demo { get; init; }
     public bool Antialiasing { get; init; } = true;
+    public bool AntialiasingOnSoftwareGl { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public bool Help { get; init; }
 
@@ -32,7 +33,8 @@ public sealed record Options
           --report FILE      write a JSON summary of the run
           --fixed-dt S       advance game time by S seconds each frame (repeatable runs)
           --demo             a scripted player presses the controls (smoke tests)
-          --no-aa            draw without multisample antialiasing (much faster on software GL)
+          --no-aa            draw without multisample antialiasing
+          --aa               multisample antialiasing even on a software GL renderer (off there by default: much slower)
           --seed N           seed of the game's random numbers
           --help             show this text
         """;
@@ -56,7 +58,8 @@ public sealed record Options
                 case "--offline": options = options with { Offline = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--demo": options = options with { Demo = true }; break;
-                case "--no-aa": options = options with { Antialiasing = false }; break;
+                case "--no-aa": options = options with { Antialiasing = false, AntialiasingOnSoftwareGl = false }; break;
+                case "--aa": options = options with { Antialiasing = true, AntialiasingOnSoftwareGl = true }; break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder.", out error);
                     options = options with { DataDir = dir };

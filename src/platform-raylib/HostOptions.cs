@@ -7,8 +7,10 @@ public sealed record HostOptions
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
-    /// <summary>4× multisampling where the GPU offers it.</summary>
+    /// <summary>4× multisampling where the GPU offers it and draws on the GPU (see <see cref="AntialiasingOnSoftwareGl"/>).</summary>
     public bool Antialiasing { get; init; } = true;
+    /// <summary>With <see cref="Antialiasing"/>: multisampling also where the GL renderer is a software rasteriser.</summary>
+    public bool AntialiasingOnSoftwareGl { get; init; }
     /// <summary>Run this many frames, then stop; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }
     /// <summary>With <see cref="Frames"/>: the last frame is saved here as a PNG.</summary>

@@ -66,11 +66,37 @@ public sealed class RaylibHost
         }
     }
 
+    // Where multisampling is wanted but not insisted on, the window first opens hidden without it to learn the
+    // renderer: a software one keeps that window, a GPU gets it again with multisampling.
     bool OpenWindow()
     {
-        var flags = ConfigFlags.ResizableWindow;
+        bool probing = options.Antialiasing && !options.AntialiasingOnSoftwareGl;
+        if (!OpenWindow(probing ? ConfigFlags.HiddenWindow : options.Antialiasing ? ConfigFlags.Msaa4xHint : 0)) return false;
+        if (probing)
+        {
+            string renderer = GlCalls.RendererName();
+            if (SoftwareRasteriser.Is(renderer))
+            {
+                engine.Log.Info($"The GL renderer '{renderer}' draws on the CPU: no multisampling (--aa turns it on).");
+                RL.ClearWindowState(ConfigFlags.HiddenWindow);
+            }
+            else
+            {
+                RL.CloseWindow();
+                if (!OpenWindow(ConfigFlags.Msaa4xHint)) return false;
+            }
+        }
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 240);
+        if (options.Fullscreen) RL.ToggleBorderlessWindowed();
+        UpdateScreenSize();
+        return true;
+    }
+
+    bool OpenWindow(ConfigFlags extra)
+    {
+        var flags = ConfigFlags.ResizableWindow | extra;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
@@ -79,10 +105,6 @@ public sealed class RaylibHost
             engine.Log.Error("The window could not be opened (is there a display?).");
             return false;
         }
-        RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(320, 240);
-        if (options.Fullscreen) RL.ToggleBorderlessWindowed();
-        UpdateScreenSize();
         return true;
     }
 
