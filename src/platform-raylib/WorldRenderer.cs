@@ -6,8 +6,8 @@ using ZombieHunt.Platform.Rendering;
 namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
-/// Draws the world from the main camera: the sky, then the batches of still renderers and the other opaque surfaces
-/// front to back, then see-through ones back to front with depth writes off. Renderers and batches wholly outside the
+/// Draws the world from the main camera: the sky, then the batches of still renderers, the groups of moving parts of
+/// animated objects and the other opaque surfaces front to back, then see-through ones back to front with depth writes off. Renderers and batches wholly outside the
 /// view are skipped. The world's axes (+Z forward, +X right, Y up, clockwise front faces) reach the GPU unchanged:
 /// the projection takes +Z as depth, so only the culled face is swapped here. Nothing is allocated per frame once the
 /// draw lists have grown to the scene.
@@ -23,7 +23,9 @@ internal sealed class WorldRenderer : IDisposable
     readonly LightPicker lights = new();
     readonly SkyDome sky = new();
     readonly StaticBatcher batcher = new();
+    readonly PartGrouper grouper = new();
     readonly DrawList<StaticBatch> still = new(opaque: true);
+    readonly DrawList<PartGroup> grouped = new(opaque: true);
     readonly DrawList<MeshRenderer> opaque = new(opaque: true);
     readonly DrawList<MeshRenderer> blended = new(opaque: false);
 
@@ -72,6 +74,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         DrawBatches();
+        // A software GL rasterises only what was flushed: start on the big batches while the rest is submitted.
+        GlCalls.Flush();
+        DrawGroups();
         DrawAll(opaque);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -84,29 +89,38 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         LitShader.End();
-        DrawCallsLastFrame = still.Count + opaque.Count + blended.Count;
+        DrawCallsLastFrame = still.Count + grouped.Count + opaque.Count + blended.Count;
     }
 
     void Sort(Engine engine, in ViewFrustum frustum, Vector3 eye, Vector3 forward)
     {
         still.Clear();
+        grouped.Clear();
         opaque.Clear();
         blended.Clear();
         batcher.BeginFrame();
+        grouper.BeginFrame();
         var renderers = engine.Registry<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (renderer.Mesh is null || renderer.Material is null || renderer.Mesh.TriangleCount == 0) continue;
             if (batcher.Take(renderer)) continue;
-            var bounds = renderer.WorldBounds;
-            var center = bounds.Center;
-            if (!frustum.Intersects(center, bounds.Extents.Length())) continue;
-            float depth = Vector3.Dot(center - eye, forward);
-            int reaching = renderer.Material.Unlit ? 0 : lighting.LightsReaching(center, bounds.Extents.Length());
-            (renderer.Material.IsBlended ? blended : opaque).Add(renderer, depth, reaching);
+            if (!renderer.Material.IsBlended && grouper.Take(renderer, (RendererState)renderer.DeviceHandle!)) continue;
+            AddOnItsOwn(renderer, frustum, eye, forward);
         }
         batcher.EndFrame();
+        grouper.EndFrame();
+        foreach (var renderer in grouper.Loose) AddOnItsOwn(renderer, frustum, eye, forward);
+        foreach (var group in grouper.Groups)
+        {
+            var bounds = group.Bounds;
+            float radius = bounds.Extents.Length();
+            if (!frustum.Intersects(bounds.Center, radius)) continue;
+            int reaching = group.Material.Unlit ? 0 : lighting.LightsReaching(bounds.Center, radius);
+            grouper.ShapeFor(group);
+            grouped.Add(group, Vector3.Dot(bounds.Center - eye, forward), reaching);
+        }
         var batches = batcher.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
@@ -118,8 +132,19 @@ internal sealed class WorldRenderer : IDisposable
             still.Add(batch, Vector3.Dot(bounds.Center - eye, forward), reaching);
         }
         still.Sort();
+        grouped.Sort();
         opaque.Sort();
         blended.Sort();
+    }
+
+    void AddOnItsOwn(MeshRenderer renderer, in ViewFrustum frustum, Vector3 eye, Vector3 forward)
+    {
+        var bounds = renderer.WorldBounds;
+        var center = bounds.Center;
+        if (!frustum.Intersects(center, bounds.Extents.Length())) return;
+        float depth = Vector3.Dot(center - eye, forward);
+        int reaching = renderer.Material!.Unlit ? 0 : lighting.LightsReaching(center, bounds.Extents.Length());
+        (renderer.Material.IsBlended ? blended : opaque).Add(renderer, depth, reaching);
     }
 
     void DrawBatches()
@@ -130,11 +155,28 @@ internal sealed class WorldRenderer : IDisposable
             var look = batch.Look;
             Rlgl.EnableTexture(look.Texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(look.Texture).Id);
             if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
-            shader!.Use(isBaked: true, still.LightsOf(i));
+            shader!.Use(MeshKind.Baked, still.LightsOf(i));
             shader.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, Vector4.One, look.TextureScale, !look.Unlit, look.DoubleSided);
             batch.Draw();
             TrianglesLastFrame += batch.TriangleCount;
             if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    void DrawGroups()
+    {
+        for (int i = 0; i < grouped.Count; i++)
+        {
+            var group = grouped[i];
+            var material = group.Material;
+            Rlgl.EnableTexture(material.Texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(material.Texture).Id);
+            if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+            shader!.Use(MeshKind.Parts, grouped.LightsOf(i));
+            shader.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, material.DrawColor.ToVector4(), material.TextureScale, !material.Unlit, material.DoubleSided);
+            shader.Active.SetParts(group.Models, group.Normals, group.Count);
+            group.Shape!.Gpu.Draw();
+            TrianglesLastFrame += group.Shape.TriangleCount;
+            if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
     }
 
@@ -170,7 +212,7 @@ internal sealed class WorldRenderer : IDisposable
                 culling = wantCulling;
             }
             if (mirrored) Rlgl.SetCullFace(CullBack);
-            shader!.Use(isBaked: false, list.LightsOf(i));
+            shader!.Use(MeshKind.Placed, list.LightsOf(i));
             shader.Active.SetObject(model, Matrix4x4.Transpose(inverse), material.DrawColor.ToVector4(), material.TextureScale, !material.Unlit, material.DoubleSided);
             gpu.Mesh(renderer.Mesh!).Draw();
             TrianglesLastFrame += renderer.Mesh!.TriangleCount;
@@ -196,7 +238,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
-        shader!.Use(isBaked: false, 0);
+        shader!.Use(MeshKind.Placed, 0);
         shader.Active.SetObject(model, Matrix4x4.Identity, Vector4.One, 1f, isLit: false, isTwoSided: true);
         gpu.Mesh(mesh).Draw();
     }
@@ -217,6 +259,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         batcher.Dispose();
+        grouper.Dispose();
         shader?.Dispose();
     }
 }
