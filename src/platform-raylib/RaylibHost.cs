@@ -51,9 +51,11 @@ public sealed class RaylibHost
         var screen = new ScreenRenderer(gpu, fonts);
         var stats = new FrameStats(options.WarmUpFrames);
         engine.Registry<IReportable>().Add(stats);
+        var loads = new LoadWatch();
+        engine.Registry<IReportable>().Add(loads);
         try
         {
-            return Loop(gpu, world, screen, stats);
+            return Loop(gpu, world, screen, stats, loads);
         }
         finally
         {
@@ -108,7 +110,7 @@ public sealed class RaylibHost
         return true;
     }
 
-    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen, FrameStats stats)
+    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen, FrameStats stats, LoadWatch loads)
     {
         int result = 0;
         var clock = Stopwatch.StartNew();
@@ -122,6 +124,7 @@ public sealed class RaylibHost
             UpdateScreenSize();
 
             Input?.Poll();
+            loads.BeforeFrame(engine, start);
             engine.Frame(options.FixedDt ?? real);
 
             int width = engine.Screen.Width, height = engine.Screen.Height;
@@ -137,6 +140,7 @@ public sealed class RaylibHost
             WorldDrawCalls = world.DrawCallsLastFrame;
             float took = (float)(clock.Elapsed.TotalSeconds - start);
             stats.Add(took, world.DrawCallsLastFrame, world.TrianglesLastFrame);
+            loads.AfterFrame(engine, clock.Elapsed.TotalSeconds, took);
             options.OnFrameTimed?.Invoke(took);
         }
         if (options.ScreenshotPath is not null && options.Frames is { } asked && FrameCount < asked)
