@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Engines;
+using RunStrategy = BenchmarkDotNet.Engines.RunStrategy;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;

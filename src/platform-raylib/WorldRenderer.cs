@@ -114,22 +114,15 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var renderer in grouper.Loose) AddOnItsOwn(renderer, frustum, eye, forward);
         foreach (var group in grouper.Groups)
         {
-            var bounds = group.Bounds;
-            float radius = bounds.Extents.Length();
-            if (!frustum.Intersects(bounds.Center, radius)) continue;
-            int reaching = group.Material.Unlit ? 0 : lighting.LightsReaching(bounds.Center, radius);
+            if (!InView(group.Bounds, group.Material.Unlit, frustum, eye, forward, out float depth, out int reaching)) continue;
             grouper.ShapeFor(group);
-            grouped.Add(group, Vector3.Dot(bounds.Center - eye, forward), reaching);
+            grouped.Add(group, depth, reaching);
         }
         var batches = batcher.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            var bounds = batch.Bounds;
-            float radius = bounds.Extents.Length();
-            if (!frustum.Intersects(bounds.Center, radius)) continue;
-            int reaching = batch.Look.Unlit ? 0 : lighting.LightsReaching(bounds.Center, radius);
-            still.Add(batch, Vector3.Dot(bounds.Center - eye, forward), reaching);
+            if (InView(batch.Bounds, batch.Look.Unlit, frustum, eye, forward, out float depth, out int reaching)) still.Add(batch, depth, reaching);
         }
         still.Sort();
         grouped.Sort();
@@ -139,12 +132,20 @@ internal sealed class WorldRenderer : IDisposable
 
     void AddOnItsOwn(MeshRenderer renderer, in ViewFrustum frustum, Vector3 eye, Vector3 forward)
     {
-        var bounds = renderer.WorldBounds;
-        var center = bounds.Center;
-        if (!frustum.Intersects(center, bounds.Extents.Length())) return;
-        float depth = Vector3.Dot(center - eye, forward);
-        int reaching = renderer.Material!.Unlit ? 0 : lighting.LightsReaching(center, bounds.Extents.Length());
-        (renderer.Material.IsBlended ? blended : opaque).Add(renderer, depth, reaching);
+        var material = renderer.Material!;
+        if (InView(renderer.WorldBounds, material.Unlit, frustum, eye, forward, out float depth, out int reaching))
+            (material.IsBlended ? blended : opaque).Add(renderer, depth, reaching);
+    }
+
+    /// <summary>Whether the bounds are in view, with their depth along the view and the point lights that reach them.</summary>
+    bool InView(in Bounds bounds, bool unlit, in ViewFrustum frustum, Vector3 eye, Vector3 forward, out float depth, out int reaching)
+    {
+        float radius = bounds.Extents.Length();
+        depth = Vector3.Dot(bounds.Center - eye, forward);
+        reaching = 0;
+        if (!frustum.Intersects(bounds.Center, radius)) return false;
+        if (!unlit) reaching = lighting.LightsReaching(bounds.Center, radius);
+        return true;
     }
 
     void DrawBatches()
@@ -153,10 +154,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             var batch = still[i];
             var look = batch.Look;
-            Rlgl.EnableTexture(look.Texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(look.Texture).Id);
-            if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
-            shader!.Use(MeshKind.Baked, still.LightsOf(i));
-            shader.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, Vector4.One, look.TextureScale, !look.Unlit, look.DoubleSided);
+            BeginMerged(look.Texture, look.DoubleSided, MeshKind.Baked, still.LightsOf(i), Vector4.One, look.TextureScale, look.Unlit);
             batch.Draw();
             TrianglesLastFrame += batch.TriangleCount;
             if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
@@ -169,15 +167,21 @@ internal sealed class WorldRenderer : IDisposable
         {
             var group = grouped[i];
             var material = group.Material;
-            Rlgl.EnableTexture(material.Texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(material.Texture).Id);
-            if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
-            shader!.Use(MeshKind.Parts, grouped.LightsOf(i));
-            shader.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, material.DrawColor.ToVector4(), material.TextureScale, !material.Unlit, material.DoubleSided);
-            shader.Active.SetParts(group.Models, group.Normals, group.Count);
+            BeginMerged(material.Texture, material.DoubleSided, MeshKind.Parts, grouped.LightsOf(i), material.DrawColor.ToVector4(), material.TextureScale, material.Unlit);
+            shader!.Active.SetParts(group.Models, group.Normals, group.Count);
             group.Shape!.Gpu.Draw();
             TrianglesLastFrame += group.Shape.TriangleCount;
             if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
+    }
+
+    // Merged meshes carry their placement in their vertices or their part matrices: the object's own matrices stay identity.
+    void BeginMerged(Texture? texture, bool doubleSided, MeshKind kind, int lights, Vector4 color, float textureScale, bool unlit)
+    {
+        Rlgl.EnableTexture(texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(texture).Id);
+        if (doubleSided) Rlgl.DisableBackfaceCulling();
+        shader!.Use(kind, lights);
+        shader.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, color, textureScale, !unlit, doubleSided);
     }
 
     void DrawAll(DrawList<MeshRenderer> list)
