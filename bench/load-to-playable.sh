@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Play to playable in the real window at 1280x720 with the default settings (under Xvfb where there is no display):
 # the scripted player presses Play in the menu and then in the level list; the run report times from the frame the
-# load begins to the end of the first frame in the level shorter than 50 ms. Prints each round and the median.
+# load begins to the end of the level's first frame, and to the end of the first frame after it shorter than 50 ms.
+# Prints each round and the medians.
 # Usage: bench/load-to-playable.sh [ROUNDS]
 #   BASELINE=/path/to/ZombieHunt.dll runs an earlier build too, interleaved round by round, and prints the ratio.
 set -euo pipefail
@@ -27,10 +28,12 @@ python3 - "$out" "$rounds" "${builds[@]}" <<'PY'
 import json, statistics, sys
 out, rounds, builds = sys.argv[1], int(sys.argv[2]), sys.argv[3:]
 medians = {}
-for b in builds:
-    seconds = [json.load(open(f"{out}/{b}-{r}.json")).get("loadToPlayableSeconds", float("nan")) for r in range(1, rounds + 1)]
-    medians[b] = statistics.median(seconds)
-    print(f"{b:9} play to playable: " + " ".join(f"{s:.3f}" for s in seconds) + f"  median {medians[b]:.3f} s")
+for key, label in [("loadToFirstFrameSeconds", "first frame"), ("loadToPlayableSeconds", "playable")]:
+    for b in builds:
+        seconds = [json.load(open(f"{out}/{b}-{r}.json")).get(key, float("nan")) for r in range(1, rounds + 1)]
+        medians[b, key] = statistics.median(seconds)
+        print(f"{b:9} play to {label:12} " + " ".join(f"{s:6.3f}" for s in seconds) + f"  median {medians[b, key]:.3f} s")
 if len(builds) == 2:
-    print(f"ratio current / baseline: {medians['current'] / medians['baseline']:.2f}")
+    for key in ["loadToFirstFrameSeconds", "loadToPlayableSeconds"]:
+        print(f"ratio current / baseline, {key}: {medians['current', key] / medians['baseline', key]:.2f}")
 PY

@@ -1,8 +1,9 @@
 namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
-/// Times a scene load as the player feels it: from the frame the load begins to the end of the first frame in the
-/// new scene that takes less than <see cref="PlayableFrameSeconds"/>, after the hitches of its first frames.
+/// Times a scene load as the player feels it: from the frame the load begins to the end of the new scene's first
+/// frame, and to the end of the first one after it that takes less than <see cref="PlayableFrameSeconds"/>, once the
+/// hitches of the first frames are over.
 /// </summary>
 internal sealed class LoadWatch : IReportable
 {
@@ -13,6 +14,9 @@ internal sealed class LoadWatch : IReportable
 
     /// <summary>Seconds of the last load that became playable; −1 before any did.</summary>
     public double LastLoadSeconds { get; private set; } = -1.0;
+
+    /// <summary>Seconds from the start of the last load to the end of the new scene's first frame; −1 before any.</summary>
+    public double LastFirstFrameSeconds { get; private set; } = -1.0;
 
     /// <summary>Before the engine's frame: notes when a load begins.</summary>
     public void BeforeFrame(Engine engine, double now)
@@ -30,6 +34,7 @@ internal sealed class LoadWatch : IReportable
         if (!switched)
         {
             switched = true;
+            LastFirstFrameSeconds = now - startedAt;
             return;
         }
         if (frameSeconds >= PlayableFrameSeconds) return;
@@ -39,6 +44,7 @@ internal sealed class LoadWatch : IReportable
 
     public void Report(IDictionary<string, object?> fields)
     {
+        if (LastFirstFrameSeconds >= 0.0) fields["loadToFirstFrameSeconds"] = Math.Round(LastFirstFrameSeconds, 3);
         if (LastLoadSeconds >= 0.0) fields["loadToPlayableSeconds"] = Math.Round(LastLoadSeconds, 3);
     }
 }

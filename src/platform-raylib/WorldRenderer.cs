@@ -16,6 +16,7 @@ internal sealed class WorldRenderer : IDisposable
 {
     const int CullFront = 0;
     const int CullBack = 1;
+    const int FlushAfterTriangles = 5000;
 
     readonly GpuResources gpu;
     readonly LitShader? shader;
@@ -74,8 +75,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         DrawBatches();
-        // A software GL rasterises only what was flushed: start on the big batches while the rest is submitted.
-        GlCalls.Flush();
+        // A software GL rasterises only what was flushed: start on the big batches while the rest is submitted. A
+        // small world gains less by it than the second pass over the screen's tiles costs.
+        if (TrianglesLastFrame >= FlushAfterTriangles) GlCalls.Flush();
         DrawGroups();
         DrawAll(opaque);
         Rlgl.EnableColorBlend();
