@@ -19,7 +19,7 @@ for round in $(seq "$rounds"); do
   for build in "${builds[@]}"; do
     dll="$current"
     [ "$build" = baseline ] && dll="$BASELINE"
-    cmd=(dotnet "$dll" --demo --frames 240 --fixed-dt 0.016667 --seed 7 --offline --data-dir "$out/data-$build-$round" --report "$out/$build-$round.json")
+    cmd=(dotnet "$dll" --demo --frames 400 --fixed-dt 0.016667 --seed 7 --offline --data-dir "$out/data-$build-$round" --report "$out/$build-$round.json")
     if [ -n "${DISPLAY:-}" ]; then "${cmd[@]}" >/dev/null 2>&1; else xvfb-run -a -s "-screen 0 1280x720x24" "${cmd[@]}" >/dev/null 2>&1; fi
   done
 done
@@ -30,7 +30,8 @@ out, rounds, builds = sys.argv[1], int(sys.argv[2]), sys.argv[3:]
 medians = {}
 for key, label in [("loadToFirstFrameSeconds", "first frame"), ("loadToPlayableSeconds", "playable")]:
     for b in builds:
-        seconds = [json.load(open(f"{out}/{b}-{r}.json")).get(key, float("nan")) for r in range(1, rounds + 1)]
+        # A run whose level never drew a frame that short within its frames counts as never playable.
+        seconds = [json.load(open(f"{out}/{b}-{r}.json")).get(key, float("inf")) for r in range(1, rounds + 1)]
         medians[b, key] = statistics.median(seconds)
         print(f"{b:9} play to {label:12} " + " ".join(f"{s:6.3f}" for s in seconds) + f"  median {medians[b, key]:.3f} s")
 if len(builds) == 2:
