@@ -42,6 +42,7 @@ var host = new RaylibHost(engine, new HostOptions
     Height = options.Height,
     Fullscreen = options.Fullscreen,
     Antialiasing = options.Antialiasing,
+    AntialiasingOnSoftwareGl = options.AntialiasingOnSoftwareGl,
     Frames = options.Frames,
     ScreenshotPath = options.Screenshot,
     FixedDt = options.FixedDt,
