@@ -25,6 +25,7 @@ public sealed record Options
     public AdFill? Ads { get; init; }
     public string? Scenario { get; init; }
     public bool Antialiasing { get; init; } = true;
+    public bool AntialiasingOnSoftwareGl { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public bool Help { get; init; }
 
@@ -50,8 +51,11 @@ public sealed record Options
           --demo-free-coins  a scripted player asks for free coins in the menu and watches the ad
           --ads MODE         the local ad networks fill every ad (fill), have none (empty) or serve ads that fail (fail)
           --scenario NAME    with --level: a scripted desktop player pauses ("pause"), dies ("game-over")
-                             or goes home from the pause panel ("home"), for window checks
-          --no-aa            draw without multisample antialiasing (much faster on software GL)
+                             or goes home from the pause panel ("home"), or takes a health kit and looks
+                             at another ("health-kit"); or a staged fight: a barrel blast among zombies
+                             ("barrel") or an MP5 magazine into a wall ("wall"), for window checks
+          --no-aa            draw without multisample antialiasing
+          --aa               multisample antialiasing even on a software GL renderer (off there by default: much slower)
           --seed N           seed of the game's random numbers
           --help             show this text
 
@@ -86,12 +90,13 @@ public sealed record Options
                     if (!AdBehaviour.TryParseFill(Value(), out var fill)) return Fail($"{arg} needs fill, empty or fail.", out error);
                     options = options with { Ads = fill };
                     break;
-                case "--no-aa": options = options with { Antialiasing = false }; break;
                 case "--scenario":
-                    if (Value() is not { } name || Array.IndexOf(ScenarioPlayer.Names, name) < 0)
-                        return Fail($"{arg} needs one of: {string.Join(", ", ScenarioPlayer.Names)}.", out error);
+                    if (Value() is not { } name || (Array.IndexOf(ScenarioPlayer.Names, name) < 0 && Array.IndexOf(Showcase.Kinds, name) < 0))
+                        return Fail($"{arg} needs one of: {string.Join(", ", ScenarioPlayer.Names.Concat(Showcase.Kinds))}.", out error);
                     options = options with { Scenario = name };
                     break;
+                case "--no-aa": options = options with { Antialiasing = false, AntialiasingOnSoftwareGl = false }; break;
+                case "--aa": options = options with { Antialiasing = true, AntialiasingOnSoftwareGl = true }; break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail($"{arg} needs a folder.", out error);
                     options = options with { DataDir = dir };

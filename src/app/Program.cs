@@ -49,6 +49,7 @@ var host = new RaylibHost(engine, new HostOptions
     Height = options.Height,
     Fullscreen = options.Fullscreen,
     Antialiasing = options.Antialiasing,
+    AntialiasingOnSoftwareGl = options.AntialiasingOnSoftwareGl,
     Frames = options.Frames,
     ScreenshotPath = options.Screenshot,
     FixedDt = options.FixedDt,
@@ -65,7 +66,8 @@ var host = new RaylibHost(engine, new HostOptions
 };
 if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine, options.DemoRun));
 if (options.DemoFreeCoins) engine.Input.AddSource(new FreeCoinsDemo(engine));
-if (options.Scenario is { } scenario) engine.Input.AddSource(new ScenarioPlayer(engine, scenario));
+if (options.Scenario is { } scenario)
+    engine.Input.AddSource(Array.IndexOf(Showcase.Kinds, scenario) >= 0 ? new Showcase(engine, scenario) : new ScenarioPlayer(engine, scenario));
 // Only a menu that a person started plays the attract demo, never a scripted or straight-to-level run.
 if (!options.Demo && !options.DemoFreeCoins && options.Scenario is null && options.Level is null) engine.Input.AddSource(new AttractDemo(engine));
 var recording = options.AudioOut is { } wave ? AudioRecording.Start(wave, engine) : null;

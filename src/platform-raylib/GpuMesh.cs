@@ -7,26 +7,29 @@ namespace ZombieHunt.Platform.Raylib;
 /// <summary>
 /// A mesh on the GPU: one vertex array per chunk of at most 65,535 vertices, since the drawing indexes with 16 bits.
 /// Every chunk carries vertex colours (white where the mesh has none) so no shared default attribute is relied on.
+/// A merged mesh of moving parts carries each vertex's part index in its second texture coordinate.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     const int MaxChunkVertices = ushort.MaxValue;
 
     readonly List<Mesh> chunks = new();
+    readonly float[]? partOfVertex;
 
-    GpuMesh(OurMesh source)
+    GpuMesh(OurMesh source, float[]? partOfVertex)
     {
         Source = source;
         Version = source.Version;
+        this.partOfVertex = partOfVertex;
     }
 
     public OurMesh Source { get; }
     public int Version { get; }
     public long LastUsedFrame { get; set; }
 
-    public static GpuMesh Upload(OurMesh source)
+    public static GpuMesh Upload(OurMesh source, float[]? partOfVertex = null)
     {
-        var gpu = new GpuMesh(source);
+        var gpu = new GpuMesh(source, partOfVertex);
         if (source.VertexCount <= MaxChunkVertices)
         {
             gpu.AddChunk(source, source.Triangles, null, source.VertexCount);
@@ -87,6 +90,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         mesh.AllocNormals();
         mesh.AllocColors();
         mesh.AllocIndices();
+        if (partOfVertex is not null) mesh.AllocTexCoords2();
         var positions = mesh.VerticesAs<float>();
         var uvs = mesh.TexCoordsAs<float>();
         var normals = mesh.NormalsAs<float>();
@@ -111,6 +115,15 @@ internal sealed unsafe class GpuMesh : IDisposable
             colors[i * 4 + 1] = ToByte(c.G);
             colors[i * 4 + 2] = ToByte(c.B);
             colors[i * 4 + 3] = ToByte(c.A);
+        }
+        if (partOfVertex is not null)
+        {
+            var parts = mesh.TexCoords2As<float>();
+            for (int i = 0; i < vertexCount; i++)
+            {
+                parts[i * 2] = partOfVertex[vertexMap is null ? i : vertexMap[i]];
+                parts[i * 2 + 1] = 0f;
+            }
         }
         for (int i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
         RL.UploadMesh(ref mesh, false);

@@ -5,7 +5,11 @@ using OurFilter = ZombieHunt.Platform.Rendering.TextureFilter;
 
 namespace ZombieHunt.Platform.Raylib;
 
-/// <summary>A texture on the GPU, refreshed in place when its source's version moves on.</summary>
+/// <summary>
+/// A texture on the GPU, uploaded again when its source's version moves on. Mipmaps are made on the CPU and uploaded
+/// with the image: a software GL that makes them itself renders into the texture, and then the first draw of every
+/// frame that samples the last texture so made waits for all the rendering queued before it.
+/// </summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
     Texture2D texture;
@@ -28,25 +32,31 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Refresh()
     {
         if (Version == Source.Version) return;
+        if (texture.Mipmaps > 1)
+        {
+            Dispose();
+            Load();
+            return;
+        }
         fixed (byte* pixels = Source.Pixels) RL.UpdateTexture(texture, pixels);
-        if (texture.Mipmaps > 1) RL.GenTextureMipmaps(ref texture);
         Version = Source.Version;
     }
 
     void Load()
     {
-        fixed (byte* pixels = Source.Pixels)
-            texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(pixels, Source.Width, Source.Height, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = Source.Width,
-                Height = Source.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
         bool smooth = Source.Filter == OurFilter.Smooth;
         // Surfaces seen at a slant shimmer without mipmaps; screen images are drawn at about their own size.
-        if (smooth && Source.Repeat) RL.GenTextureMipmaps(ref texture);
+        int levels = 1;
+        var data = smooth && Source.Repeat ? MipChain.Build(Source.Pixels, Source.Width, Source.Height, out levels) : Source.Pixels;
+        fixed (byte* pixels = data)
+            texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(pixels, Source.Width, Source.Height, PixelFormat.UncompressedR8G8B8A8, levels),
+                Width = Source.Width,
+                Height = Source.Height,
+                Mipmaps = levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
         RL.SetTextureFilter(texture, !smooth ? TextureFilter.Point : texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, Source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         Version = Source.Version;

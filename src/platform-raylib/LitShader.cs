@@ -10,22 +10,30 @@ namespace ZombieHunt.Platform.Raylib;
 /// per pixel by the depth along the view. With flat-shaded low-poly meshes per-vertex light is per-face light, the
 /// look wanted; a large surface needs subdivisions to catch a point light. Unlit surfaces take neither light nor fog.
 /// Matrices arrive as System.Numerics stores them, so the shader multiplies row vectors (<c>v * M</c>). Compiled in
-/// variants for 0, 1, 2, 4 and 8 point lights, each for placed and for baked meshes; every draw uses the smallest that
-/// holds the lights reaching its bounds, so the far side of a town costs nothing for a street lamp.
+/// variants for 0, 1, 2, 4 and 8 point lights, each for placed meshes, baked meshes and groups of moving parts; every
+/// draw uses the smallest that holds the lights reaching its bounds, so the far side of a town costs nothing for a
+/// street lamp.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
     static readonly int[] VariantLights = [0, 1, 2, 4, MaxPointLights];
 
-    // POINT_LIGHTS and BAKED are defined per compiled variant, the version line in front. A software GL runs a loop of
-    // constant length unrolled, where a loop bounded by a uniform costs about as much as the rest of the vertex shader
-    // even when it runs no turn. BAKED meshes are already in world space with unit normals: two matrix products fewer.
+    // POINT_LIGHTS, BAKED and PARTS are defined per compiled variant, the version line in front. A software GL runs a
+    // loop of constant length unrolled, where a loop bounded by a uniform costs about as much as the rest of the vertex
+    // shader even when it runs no turn. BAKED meshes are already in world space with unit normals: two matrix products
+    // fewer. PARTS meshes are several moving parts in one, each vertex with its part's index in the second texture
+    // coordinate, placed by that part's matrices.
     const string VertexSource = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #if PARTS
+        in vec2 vertexTexCoord2;
+        uniform mat4 partModels[MAX_PARTS];
+        uniform mat4 partNormals[MAX_PARTS];
+        #endif
         uniform mat4 model;
         uniform mat4 normalMatrix;
         uniform mat4 viewProjection;
@@ -47,6 +55,9 @@ internal sealed class LitShader : IDisposable
         void main() {
         #if BAKED
             vec4 world = vec4(vertexPosition, 1.0);
+        #elif PARTS
+            int part = int(vertexTexCoord2.x + 0.5);
+            vec4 world = vec4(vertexPosition, 1.0) * partModels[part];
         #else
             vec4 world = vec4(vertexPosition, 1.0) * model;
         #endif
@@ -57,6 +68,8 @@ internal sealed class LitShader : IDisposable
             if (lit == 0) { shade = vertexColor; return; }
         #if BAKED
             vec3 n = vertexNormal;
+        #elif PARTS
+            vec3 n = normalize((vec4(vertexNormal, 0.0) * partNormals[part]).xyz);
         #else
             vec3 n = normalize((vec4(vertexNormal, 0.0) * normalMatrix).xyz);
         #endif
@@ -94,18 +107,16 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    readonly LitShaderProgram[] objects;
-    readonly LitShaderProgram[] baked;
+    readonly LitShaderProgram[][] programs;
     readonly Vector4[] positions = new Vector4[MaxPointLights];
     readonly Vector4[] colors = new Vector4[MaxPointLights];
     readonly Vector4[] directions = new Vector4[MaxPointLights];
     FrameLighting? lighting;
 
-    LitShader(LitShaderProgram[] objects, LitShaderProgram[] baked)
+    LitShader(LitShaderProgram[][] programs)
     {
-        this.objects = objects;
-        this.baked = baked;
-        Active = objects[0];
+        this.programs = programs;
+        Active = programs[(int)MeshKind.Placed][0];
     }
 
     /// <summary>The program the next draws use, chosen by <see cref="Use"/>.</summary>
@@ -114,50 +125,54 @@ internal sealed class LitShader : IDisposable
     /// <summary>Compiles the variants, or logs why not and returns null (the world then stays undrawn, the screen still works).</summary>
     public static LitShader? TryLoad(Log log)
     {
-        var objects = new LitShaderProgram[VariantLights.Length];
-        var baked = new LitShaderProgram[VariantLights.Length];
+        var kinds = Enum.GetValues<MeshKind>();
+        var programs = new LitShaderProgram[kinds.Length][];
         var made = new List<LitShaderProgram>();
-        for (int i = 0; i < VariantLights.Length; i++)
+        foreach (var kind in kinds)
         {
-            var forObjects = Compile(VariantLights[i], isBaked: false);
-            var forBaked = Compile(VariantLights[i], isBaked: true);
-            if (forObjects is not null) made.Add(forObjects);
-            if (forBaked is not null) made.Add(forBaked);
-            if (forObjects is null || forBaked is null)
+            programs[(int)kind] = new LitShaderProgram[VariantLights.Length];
+            for (int i = 0; i < VariantLights.Length; i++)
             {
-                foreach (var program in made) program.Dispose();
-                log.Error("The world shader did not compile; the 3D view stays empty.");
-                return null;
+                var program = Compile(VariantLights[i], kind);
+                if (program is null)
+                {
+                    foreach (var compiled in made) compiled.Dispose();
+                    log.Error("The world shader did not compile; the 3D view stays empty.");
+                    return null;
+                }
+                made.Add(program);
+                programs[(int)kind][i] = program;
             }
-            objects[i] = forObjects;
-            baked[i] = forBaked;
         }
-        return new LitShader(objects, baked);
+        return new LitShader(programs);
     }
 
-    static LitShaderProgram? Compile(int pointLights, bool isBaked) =>
-        LitShaderProgram.TryCompile($"#version 330\n#define POINT_LIGHTS {pointLights}\n#define BAKED {(isBaked ? 1 : 0)}\n{VertexSource}", FragmentSource, pointLights);
+    static LitShaderProgram? Compile(int pointLights, MeshKind kind) =>
+        LitShaderProgram.TryCompile(
+            $"#version 330\n#define POINT_LIGHTS {pointLights}\n#define BAKED {(kind == MeshKind.Baked ? 1 : 0)}\n" +
+            $"#define PARTS {(kind == MeshKind.Parts ? 1 : 0)}\n#define MAX_PARTS {PartGroup.MaxParts}\n{VertexSource}",
+            FragmentSource, pointLights);
 
     /// <summary>Hands every variant this frame's camera, sun, ambient light and fog.</summary>
     public void BeginFrame(in Matrix4x4 viewProjection, Vector3 camera, Vector3 forward, FrameLighting frame)
     {
         lighting = frame;
-        foreach (var program in objects) program.SetFrame(viewProjection, camera, forward, frame);
-        foreach (var program in baked) program.SetFrame(viewProjection, camera, forward, frame);
-        Active = objects[0];
+        foreach (var kind in programs)
+            foreach (var program in kind) program.SetFrame(viewProjection, camera, forward, frame);
+        Active = programs[(int)MeshKind.Placed][0];
         Active.Begin();
     }
 
     /// <summary>
-    /// Makes current the variant for baked (world-space) or placed meshes lit by the frame's point lights in
-    /// <paramref name="lightMask"/> (bit i: light i of the frame), with those lights loaded.
+    /// Makes current the variant for this kind of mesh lit by the frame's point lights in <paramref name="lightMask"/>
+    /// (bit i: light i of the frame), with those lights loaded.
     /// </summary>
-    public void Use(bool isBaked, int lightMask)
+    public void Use(MeshKind kind, int lightMask)
     {
         int count = System.Numerics.BitOperations.PopCount((uint)lightMask);
         int variant = 0;
         while (VariantLights[variant] < count) variant++;
-        var program = (isBaked ? baked : objects)[variant];
+        var program = programs[(int)kind][variant];
         if (program != Active)
         {
             Active = program;
@@ -196,10 +211,13 @@ internal sealed class LitShader : IDisposable
 
     public void Dispose()
     {
-        foreach (var program in objects) program.Dispose();
-        foreach (var program in baked) program.Dispose();
+        foreach (var kind in programs)
+            foreach (var program in kind) program.Dispose();
     }
 }
+
+/// <summary>What a draw's vertices are: placed by one model matrix, baked in world space, or moving parts with a matrix each.</summary>
+internal enum MeshKind { Placed, Baked, Parts }
 
 /// <summary>The lights and fog of one frame, gathered once and handed to the shader.</summary>
 internal sealed class FrameLighting

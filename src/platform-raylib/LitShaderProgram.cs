@@ -10,7 +10,14 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     readonly Shader shader;
     readonly int model, normalMatrix, viewProjection, uvScale, tint, lit, twoSided, ambient, sunDirection, sunColor;
     readonly int pointPositionRange, pointColor, pointDirectionCutoff, cameraPosition, cameraForward, fogColor, fogAmount, fogRange, texture0;
+    readonly int partModels, partNormals;
     float frameFog;
+    // What the object uniforms hold now: a draw sets only those that change (a software GL pays for every call).
+    Matrix4x4 lastModel, lastNormals;
+    Vector4 lastColor;
+    float lastScale, lastSides, lastFog;
+    int lastLit;
+    bool objectSet;
 
     LitShaderProgram(Shader shader, int pointLights)
     {
@@ -35,6 +42,8 @@ internal sealed unsafe class LitShaderProgram : IDisposable
         fogAmount = Location("fogAmount");
         fogRange = Location("fogRange");
         texture0 = Location("texture0");
+        partModels = Location("partModels");
+        partNormals = Location("partNormals");
     }
 
     /// <summary>Point-light slots of this variant.</summary>
@@ -60,6 +69,7 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     public void SetFrame(in Matrix4x4 viewProjectionMatrix, Vector3 camera, Vector3 forward, FrameLighting lighting)
     {
         Begin();
+        objectSet = false;
         int slot = 0;
         Rlgl.SetUniform(texture0, &slot, (int)ShaderUniformDataType.Int, 1);
         LightMask = -1;
@@ -89,15 +99,31 @@ internal sealed unsafe class LitShaderProgram : IDisposable
     public void SetObject(in Matrix4x4 modelMatrix, in Matrix4x4 normals, Vector4 color, float textureScale, bool isLit, bool isTwoSided)
     {
         float sides = isTwoSided ? 1f : 0f;
-        Rlgl.SetUniform(twoSided, &sides, (int)ShaderUniformDataType.Float, 1);
         float fog = isLit ? frameFog : 0f;
-        Rlgl.SetUniform(fogAmount, &fog, (int)ShaderUniformDataType.Float, 1);
-        Rlgl.SetUniformMatrix(model, modelMatrix);
-        Rlgl.SetUniformMatrix(normalMatrix, normals);
-        Rlgl.SetUniform(tint, &color, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniform(uvScale, &textureScale, (int)ShaderUniformDataType.Float, 1);
         int flag = isLit ? 1 : 0;
-        Rlgl.SetUniform(lit, &flag, (int)ShaderUniformDataType.Int, 1);
+        bool all = !objectSet;
+        objectSet = true;
+        if (all || sides != lastSides) Rlgl.SetUniform(twoSided, &sides, (int)ShaderUniformDataType.Float, 1);
+        if (all || fog != lastFog) Rlgl.SetUniform(fogAmount, &fog, (int)ShaderUniformDataType.Float, 1);
+        if (all || modelMatrix != lastModel) Rlgl.SetUniformMatrix(model, modelMatrix);
+        if (all || normals != lastNormals) Rlgl.SetUniformMatrix(normalMatrix, normals);
+        if (all || color != lastColor) Rlgl.SetUniform(tint, &color, (int)ShaderUniformDataType.Vec4, 1);
+        if (all || textureScale != lastScale) Rlgl.SetUniform(uvScale, &textureScale, (int)ShaderUniformDataType.Float, 1);
+        if (all || flag != lastLit) Rlgl.SetUniform(lit, &flag, (int)ShaderUniformDataType.Int, 1);
+        lastSides = sides;
+        lastFog = fog;
+        lastModel = modelMatrix;
+        lastNormals = normals;
+        lastColor = color;
+        lastScale = textureScale;
+        lastLit = flag;
+    }
+
+    /// <summary>The matrices of a group's parts, in the order of the part indices of its mesh.</summary>
+    public void SetParts(Matrix4x4[] models, Matrix4x4[] normals, int count)
+    {
+        fixed (Matrix4x4* m = models) Rlgl.SetUniformMatrices(partModels, m, count);
+        fixed (Matrix4x4* n = normals) Rlgl.SetUniformMatrices(partNormals, n, count);
     }
 
     void Vec3(int location, Vector3 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);

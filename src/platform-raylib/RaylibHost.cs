@@ -17,6 +17,7 @@ public sealed class RaylibHost
 
     readonly Engine engine;
     readonly HostOptions options;
+    ParticleRenderer? particles;
 
     public RaylibHost(Engine engine, HostOptions options)
     {
@@ -49,9 +50,13 @@ public sealed class RaylibHost
         var fonts = new RaylibFonts(engine.Log);
         var world = new WorldRenderer(gpu, engine.Log);
         var screen = new ScreenRenderer(gpu, fonts);
+        var stats = new FrameStats(options.WarmUpFrames);
+        engine.Registry<IReportable>().Add(stats);
+        var loads = new LoadWatch();
+        engine.Registry<IReportable>().Add(loads);
         try
         {
-            return Loop(gpu, world, screen);
+            return Loop(gpu, world, screen, stats, loads);
         }
         finally
         {
@@ -64,18 +69,25 @@ public sealed class RaylibHost
         }
     }
 
+    // Where multisampling is wanted but not insisted on, the window first opens hidden without it to learn the
+    // renderer: a software one keeps that window, a GPU gets it again with multisampling.
     bool OpenWindow()
     {
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(flags);
-        RL.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
-        if (!RL.IsWindowReady())
+        bool probing = options.Antialiasing && !options.AntialiasingOnSoftwareGl;
+        if (!OpenWindow(probing ? ConfigFlags.HiddenWindow : options.Antialiasing ? ConfigFlags.Msaa4xHint : 0)) return false;
+        if (probing)
         {
-            engine.Log.Error("The window could not be opened (is there a display?).");
-            return false;
+            string renderer = GlCalls.RendererName();
+            if (SoftwareRasteriser.Is(renderer))
+            {
+                engine.Log.Info($"The GL renderer '{renderer}' draws on the CPU: no multisampling (--aa turns it on).");
+                RL.ClearWindowState(ConfigFlags.HiddenWindow);
+            }
+            else
+            {
+                RL.CloseWindow();
+                if (!OpenWindow(ConfigFlags.Msaa4xHint)) return false;
+            }
         }
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 240);
@@ -84,7 +96,22 @@ public sealed class RaylibHost
         return true;
     }
 
-    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen)
+    bool OpenWindow(ConfigFlags extra)
+    {
+        var flags = ConfigFlags.ResizableWindow | extra;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
+        if (!RL.IsWindowReady())
+        {
+            engine.Log.Error("The window could not be opened (is there a display?).");
+            return false;
+        }
+        return true;
+    }
+
+    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen, FrameStats stats, LoadWatch loads)
     {
         int result = 0;
         var clock = Stopwatch.StartNew();
@@ -98,12 +125,14 @@ public sealed class RaylibHost
             UpdateScreenSize();
 
             Input?.Poll();
+            loads.BeforeFrame(engine, start);
             engine.Frame(options.FixedDt ?? real);
 
             int width = engine.Screen.Width, height = engine.Screen.Height;
             gpu.BeginFrame();
             RL.BeginDrawing();
             world.Draw(engine, width, height);
+            (particles ??= new ParticleRenderer(gpu)).Draw(engine, width, height);
             screen.Draw(engine, width, height);
             Overlay?.Draw(engine);
             FrameCount++;
@@ -112,7 +141,10 @@ public sealed class RaylibHost
             if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path, engine.Log)) result = 1;
             RL.EndDrawing();
             WorldDrawCalls = world.DrawCallsLastFrame;
-            options.OnFrameTimed?.Invoke((float)(clock.Elapsed.TotalSeconds - start));
+            float took = (float)(clock.Elapsed.TotalSeconds - start);
+            stats.Add(took, world.DrawCallsLastFrame, world.TrianglesLastFrame);
+            loads.AfterFrame(engine, clock.Elapsed.TotalSeconds, took);
+            options.OnFrameTimed?.Invoke(took);
         }
         if (options.ScreenshotPath is not null && options.Frames is { } asked && FrameCount < asked && !engine.App.QuitRequested)
         {

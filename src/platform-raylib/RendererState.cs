@@ -1,3 +1,4 @@
+using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Platform.Raylib;
@@ -17,6 +18,26 @@ internal sealed class RendererState
     /// <summary>Set when the renderer first joins a batch; one that leaves after that is never baked in again.</summary>
     public bool BatchedBefore;
     public long SeenFrame;
+    Transform? anchor;
+    Transform? anchorParent;
+    bool anchorKnown;
+
+    /// <summary>The nearest animated object at or above the renderer, looked up again only when the renderer moves to another parent.</summary>
+    public Transform? AnchorFor(MeshRenderer renderer)
+    {
+        var parent = renderer.Transform.Parent;
+        if (anchorKnown && parent == anchorParent && anchor is not { SceneObject.IsDestroyed: true }) return anchor;
+        anchorKnown = true;
+        anchorParent = parent;
+        anchor = null;
+        for (var t = renderer.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Animator>() is null) continue;
+            anchor = t;
+            break;
+        }
+        return anchor;
+    }
 
     /// <summary>Counts the frames in which nothing that shows (place, mesh, material, its colour and look) changed.</summary>
     public void Observe(MeshRenderer renderer)

@@ -23,6 +23,7 @@ internal sealed class StaticBatch((BatchLook Look, int X, int Z) key) : IDisposa
     public BatchLook Look => Key.Look;
     public Bounds Bounds { get; private set; }
     public bool IsEmpty => members.Count == 0;
+    public int TriangleCount { get; private set; }
 
     public void Add(MeshRenderer renderer)
     {
@@ -54,6 +55,7 @@ internal sealed class StaticBatch((BatchLook Look, int X, int Z) key) : IDisposa
     {
         baked?.Dispose();
         baked = null;
+        TriangleCount = 0;
         if (members.Count == 0) return;
         parts.Clear();
         var bounds = members[0].WorldBounds;
@@ -67,6 +69,7 @@ internal sealed class StaticBatch((BatchLook Look, int X, int Z) key) : IDisposa
         var mesh = MeshBuilder.Merge("StaticBatch", System.Runtime.InteropServices.CollectionsMarshal.AsSpan(parts));
         parts.Clear();
         baked = GpuMesh.Upload(mesh);
+        TriangleCount = mesh.TriangleCount;
     }
 
     public void Dispose()

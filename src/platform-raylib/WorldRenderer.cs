@@ -6,8 +6,8 @@ using ZombieHunt.Platform.Rendering;
 namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
-/// Draws the world from the main camera: the sky, then the batches of still renderers and the other opaque surfaces
-/// front to back, then see-through ones back to front with depth writes off. Renderers and batches wholly outside the
+/// Draws the world from the main camera: the sky, then the batches of still renderers, the groups of moving parts of
+/// animated objects and the other opaque surfaces front to back, then see-through ones back to front with depth writes off. Renderers and batches wholly outside the
 /// view are skipped. The world's axes (+Z forward, +X right, Y up, clockwise front faces) reach the GPU unchanged:
 /// the projection takes +Z as depth, so only the culled face is swapped here. Nothing is allocated per frame once the
 /// draw lists have grown to the scene.
@@ -16,6 +16,7 @@ internal sealed class WorldRenderer : IDisposable
 {
     const int CullFront = 0;
     const int CullBack = 1;
+    const int FlushAfterTriangles = 5000;
 
     readonly GpuResources gpu;
     readonly LitShader? shader;
@@ -23,7 +24,9 @@ internal sealed class WorldRenderer : IDisposable
     readonly LightPicker lights = new();
     readonly SkyDome sky = new();
     readonly StaticBatcher batcher = new();
+    readonly PartGrouper grouper = new();
     readonly DrawList<StaticBatch> still = new(opaque: true);
+    readonly DrawList<PartGroup> grouped = new(opaque: true);
     readonly DrawList<MeshRenderer> opaque = new(opaque: true);
     readonly DrawList<MeshRenderer> blended = new(opaque: false);
 
@@ -36,9 +39,13 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame's world: batches of still renderers plus the renderers drawn on their own.</summary>
     public int DrawCallsLastFrame { get; private set; }
 
+    /// <summary>Triangles the world sent to the GPU in the last frame.</summary>
+    public int TrianglesLastFrame { get; private set; }
+
     public void Draw(Engine engine, int width, int height)
     {
         DrawCallsLastFrame = 0;
+        TrianglesLastFrame = 0;
         var camera = Camera.Main(engine);
         var settings = RenderSettings.Current(engine);
         if (camera is null)
@@ -68,6 +75,10 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         DrawBatches();
+        // A software GL rasterises only what was flushed: start on the big batches while the rest is submitted. A
+        // small world gains less by it than the second pass over the screen's tiles costs.
+        if (TrianglesLastFrame >= FlushAfterTriangles) GlCalls.Flush();
+        DrawGroups();
         DrawAll(opaque);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -80,42 +91,63 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         LitShader.End();
-        DrawCallsLastFrame = still.Count + opaque.Count + blended.Count;
+        DrawCallsLastFrame = still.Count + grouped.Count + opaque.Count + blended.Count;
     }
 
     void Sort(Engine engine, in ViewFrustum frustum, Vector3 eye, Vector3 forward)
     {
         still.Clear();
+        grouped.Clear();
         opaque.Clear();
         blended.Clear();
         batcher.BeginFrame();
+        grouper.BeginFrame();
         var renderers = engine.Registry<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (renderer.Mesh is null || renderer.Material is null || renderer.Mesh.TriangleCount == 0) continue;
             if (batcher.Take(renderer)) continue;
-            var bounds = renderer.WorldBounds;
-            var center = bounds.Center;
-            if (!frustum.Intersects(center, bounds.Extents.Length())) continue;
-            float depth = Vector3.Dot(center - eye, forward);
-            int reaching = renderer.Material.Unlit ? 0 : lighting.LightsReaching(center, bounds.Extents.Length());
-            (renderer.Material.IsBlended ? blended : opaque).Add(renderer, depth, reaching);
+            if (!renderer.Material.IsBlended && grouper.Take(renderer, (RendererState)renderer.DeviceHandle!)) continue;
+            AddOnItsOwn(renderer, frustum, eye, forward);
         }
         batcher.EndFrame();
+        grouper.EndFrame();
+        foreach (var renderer in grouper.Loose) AddOnItsOwn(renderer, frustum, eye, forward);
+        foreach (var group in grouper.Groups)
+        {
+            if (!InView(group.Bounds, group.Material.Unlit, frustum, eye, forward, out float depth, out int reaching)) continue;
+            grouper.ShapeFor(group);
+            grouped.Add(group, depth, reaching);
+        }
         var batches = batcher.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            var bounds = batch.Bounds;
-            float radius = bounds.Extents.Length();
-            if (!frustum.Intersects(bounds.Center, radius)) continue;
-            int reaching = batch.Look.Unlit ? 0 : lighting.LightsReaching(bounds.Center, radius);
-            still.Add(batch, Vector3.Dot(bounds.Center - eye, forward), reaching);
+            if (InView(batch.Bounds, batch.Look.Unlit, frustum, eye, forward, out float depth, out int reaching)) still.Add(batch, depth, reaching);
         }
         still.Sort();
+        grouped.Sort();
         opaque.Sort();
         blended.Sort();
+    }
+
+    void AddOnItsOwn(MeshRenderer renderer, in ViewFrustum frustum, Vector3 eye, Vector3 forward)
+    {
+        var material = renderer.Material!;
+        if (InView(renderer.WorldBounds, material.Unlit, frustum, eye, forward, out float depth, out int reaching))
+            (material.IsBlended ? blended : opaque).Add(renderer, depth, reaching);
+    }
+
+    /// <summary>Whether the bounds are in view, with their depth along the view and the point lights that reach them.</summary>
+    bool InView(in Bounds bounds, bool unlit, in ViewFrustum frustum, Vector3 eye, Vector3 forward, out float depth, out int reaching)
+    {
+        float radius = bounds.Extents.Length();
+        depth = Vector3.Dot(bounds.Center - eye, forward);
+        reaching = 0;
+        if (!frustum.Intersects(bounds.Center, radius)) return false;
+        if (!unlit) reaching = lighting.LightsReaching(bounds.Center, radius);
+        return true;
     }
 
     void DrawBatches()
@@ -124,13 +156,34 @@ internal sealed class WorldRenderer : IDisposable
         {
             var batch = still[i];
             var look = batch.Look;
-            Rlgl.EnableTexture(look.Texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(look.Texture).Id);
-            if (look.DoubleSided) Rlgl.DisableBackfaceCulling();
-            shader!.Use(isBaked: true, still.LightsOf(i));
-            shader.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, Vector4.One, look.TextureScale, !look.Unlit, look.DoubleSided);
+            BeginMerged(look.Texture, look.DoubleSided, MeshKind.Baked, still.LightsOf(i), Vector4.One, look.TextureScale, look.Unlit);
             batch.Draw();
+            TrianglesLastFrame += batch.TriangleCount;
             if (look.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
+    }
+
+    void DrawGroups()
+    {
+        for (int i = 0; i < grouped.Count; i++)
+        {
+            var group = grouped[i];
+            var material = group.Material;
+            BeginMerged(material.Texture, material.DoubleSided, MeshKind.Parts, grouped.LightsOf(i), material.DrawColor.ToVector4(), material.TextureScale, material.Unlit);
+            shader!.Active.SetParts(group.Models, group.Normals, group.Count);
+            group.Shape!.Gpu.Draw();
+            TrianglesLastFrame += group.Shape.TriangleCount;
+            if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    // Merged meshes carry their placement in their vertices or their part matrices: the object's own matrices stay identity.
+    void BeginMerged(Texture? texture, bool doubleSided, MeshKind kind, int lights, Vector4 color, float textureScale, bool unlit)
+    {
+        Rlgl.EnableTexture(texture is null ? Rlgl.GetTextureIdDefault() : gpu.Texture(texture).Id);
+        if (doubleSided) Rlgl.DisableBackfaceCulling();
+        shader!.Use(kind, lights);
+        shader.Active.SetObject(Matrix4x4.Identity, Matrix4x4.Identity, color, textureScale, !unlit, doubleSided);
     }
 
     void DrawAll(DrawList<MeshRenderer> list)
@@ -165,9 +218,10 @@ internal sealed class WorldRenderer : IDisposable
                 culling = wantCulling;
             }
             if (mirrored) Rlgl.SetCullFace(CullBack);
-            shader!.Use(isBaked: false, list.LightsOf(i));
+            shader!.Use(MeshKind.Placed, list.LightsOf(i));
             shader.Active.SetObject(model, Matrix4x4.Transpose(inverse), material.DrawColor.ToVector4(), material.TextureScale, !material.Unlit, material.DoubleSided);
             gpu.Mesh(renderer.Mesh!).Draw();
+            TrianglesLastFrame += renderer.Mesh!.TriangleCount;
             if (mirrored) Rlgl.SetCullFace(CullFront);
         }
         if (additive) SwitchBlending(false);
@@ -190,13 +244,13 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
-        shader!.Use(isBaked: false, 0);
+        shader!.Use(MeshKind.Placed, 0);
         shader.Active.SetObject(model, Matrix4x4.Identity, Vector4.One, 1f, isLit: false, isTwoSided: true);
         gpu.Mesh(mesh).Draw();
     }
 
     /// <summary>A GL projection for the camera's own axes with +Z ahead: clip W is the distance along the view.</summary>
-    static Matrix4x4 Projection(Camera camera, float aspect)
+    internal static Matrix4x4 Projection(Camera camera, float aspect)
     {
         float near = MathF.Max(0.001f, camera.NearClip);
         float far = MathF.Max(near + 0.01f, camera.FarClip);
@@ -211,6 +265,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         batcher.Dispose();
+        grouper.Dispose();
         shader?.Dispose();
     }
 }

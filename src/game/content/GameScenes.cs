@@ -9,5 +9,6 @@ public static class GameScenes
     {
         engine.RegisterScene(MenuScene.Index, MenuScene.Build);
         engine.RegisterScene(LevelScene.Index, LevelScene.Build);
+        Level.LevelSceneBuilder.Prefetch();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Effects;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Zombies;
@@ -49,6 +50,7 @@ public static class LevelScene
 
         var start = world.PlayerPositions[world.LevelNo].Transform;
         var player = AddPlayer(scene, start.Position, start.Rotation);
+        LevelNeeds.Apply(player, world.LevelNo);
         yield return 0.9f;
         ZombieSpawner.Populate(scene, world, player.SceneObject);
         yield return 0.95f;
@@ -66,12 +68,14 @@ public static class LevelScene
     {
         // The keys as the player set them, before the help that names them is made.
         KeyBindings.Load(scene.Engine);
-        Pool(scene);
+        var pool = Pool(scene);
         var sounds = LevelAudio(scene);
         PlayerHud.Build(scene);
         var touch = TouchLayout.Create(scene);
         var prefab = scene.Instantiate(PlayerTemplate.Template, position, rotation);
         var player = prefab.GetComponentInChildren<FPSPlayer>()!;
+        EffectObjects.Fit(scene, pool, prefab.GetComponentInChildren<WeaponEffects>()!);
+        FootstepContent.Fit(player.GetComponent<Footsteps>()!);
         player.SoundMusicAudioSource = sounds;
         player.SoundMusicAudioClip = [MenuSounds.Click];
         player.GetComponent<InputControl>()!.FireButton = touch.Button(ControlNames.Fire)?.SceneObject;
@@ -86,11 +90,12 @@ public static class LevelScene
         return player;
     }
 
-    static void Pool(Scene scene)
+    static TovObjectPool Pool(Scene scene)
     {
         var pool = scene.CreateObject("Object Pool").AddComponent<TovObjectPool>();
         pool.objRegistry.Add(new MultiDimensionalPool { prefab = TempAudio, poolSize = TempAudioObjects });
         pool.objRegistry.AddRange(WeaponPool.Entries());
+        return pool;
     }
 
     /// <summary>[0] the level's music, [1] the interface sounds.</summary>

@@ -16,7 +16,7 @@ namespace ZombieHunt.Game.Kit;
 /// </summary>
 public sealed class ArrowObject : Component
 {
-    public const string UsableTag = "Usable";
+    public const string UsableTag = Usable.Tag;
 
     /// <summary>Damage of an arrow loosed with no draw.</summary>
     public float damage = 30f;

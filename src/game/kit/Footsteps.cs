@@ -6,8 +6,9 @@ using ZombieHunt.Platform.Terrain;
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>
-/// The step and landing clips of the player, by surface and by what the player does; the movement controller plays
-/// the landing clips from here. The class holds fields only.
+/// On the player: one step sound per cycle of the head bob, chosen by what the player does (crawling, climbing,
+/// wading) and by the ground underfoot (the terrain's texture there, or the ground object's tag). It also holds the
+/// landing clips the movement controller plays.
 /// </summary>
 public sealed partial class Footsteps : Component
 {

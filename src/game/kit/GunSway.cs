@@ -6,8 +6,9 @@ using ZombieHunt.Platform;
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>
-/// The settings and state of the weapon root's sway: its links to the camera rig and player, the sway amounts and
-/// the per-stance limits. The class holds fields only.
+/// On the weapon root: each frame it turns the root to the camera rig's view, with a yaw and roll wobble in step with
+/// the sideways head bob, a roll for leaning and one that follows the recoil, and it hands the aim component the
+/// offsets that make the weapon trail behind quick turns. The strengths depend on the stance and the weapon.
 /// </summary>
 public sealed partial class GunSway : Component
 {

@@ -6,8 +6,8 @@ using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Kit;
 
-// Dropping a weapon: it leaves the inventory, a copy of its pickup is thrown from the eye into the world, and the
-// next weapon comes to hand. The pistol (weapon 0) is never dropped, so the player always has it.
+// Dropping a weapon: it leaves the inventory, a copy of its pickup is thrown from the eye into the world, where it
+// lands and can be taken back, and the next weapon comes to hand. The pistol (weapon 0) is never dropped, so the player always has it.
 public sealed partial class PlayerWeapons
 {
     const float DroppedMass = 2f;
@@ -26,7 +26,7 @@ public sealed partial class PlayerWeapons
         bool dead = FPSPlayerComponent!.hitPoints < 1f;
         if ((currentWeapon != backupWeapon || dead) && currentWeapon != 0) dropWeapon = true;
         UpdateTotalWeapons();
-        if (w.weaponDropObj is { } pickup) Throw(pickup, ThrowStrength(dead));
+        if (w.weaponDropObj is { } pickup) Throw(pickup, w.weaponNumber, ThrowStrength(dead));
         TakeNextAfterDrop(weapon, dead);
     }
 
@@ -36,6 +36,15 @@ public sealed partial class PlayerWeapons
         totalWeapons = 0;
         for (int i = 1; i < ordered.Length; i++)
             if (ordered[i].haveWeapon && ordered[i].addsToTotalWeaps) totalWeapons++;
+    }
+
+    /// <summary>Whether a pickup could make room: the weapon in hand, or another carried weapon, may be dropped.</summary>
+    public bool AnyDroppableCarried()
+    {
+        if (CurrentWeaponBehaviorComponent is { droppable: true }) return true;
+        foreach (var w in ordered)
+            if (w.haveWeapon && w.droppable) return true;
+        return false;
     }
 
     /// <summary>At death the weapon in hand falls, once; the pistol stays with the player, even from a throw.</summary>
@@ -73,9 +82,10 @@ public sealed partial class PlayerWeapons
 
     /// <summary>
     /// A copy of the pickup's model on a body of its own, thrown from below the eye with a random spin. The body keeps
-    /// unit scale and the model hangs under it at the pickup's scale, so the collider is sized in metres.
+    /// unit scale and the model hangs under it at the pickup's scale, so the collider is sized in metres. It is a usable
+    /// weapon pickup, with the sounds and reticle of the weapon's own.
     /// </summary>
-    void Throw(SceneObject pickup, float strength)
+    void Throw(SceneObject pickup, int weaponNumber, float strength)
     {
         var eye = mainCamTransform!;
         var player = playerObj!.Transform;
@@ -83,6 +93,12 @@ public sealed partial class PlayerWeapons
         copy.Transform.Rotation = eye.Rotation;
         // On the pickups' layer it lies where the player can reach it but never pushes the player's body.
         copy.Layer = PhysicsLayers.Pickup;
+        copy.Tag = Usable.Tag;
+        var taken = copy.AddComponent<WeaponPickup>();
+        pickup.GetComponent<WeaponPickup>()?.CopyTo(taken);
+        taken.weaponNumber = weaponNumber;
+        taken.removeOnUse = true;
+        taken.placedInLevel = false;
         var collider = copy.AddComponent<BoxCollider>();
         if (CopyModel(pickup, copy) is { } bounds)
         {

@@ -71,7 +71,13 @@ public sealed partial class VerticalBob
         if (timerRoll > MathF.Tau) timerRoll -= MathF.Tau;
     }
 
-    void TakeStep() => StepTaken?.Invoke();
+    /// <summary>A footstep, unless the ladder says its climbing makes none, and the weapon pivot's step.</summary>
+    void TakeStep()
+    {
+        if (FPSWalkerComponent is not { noClimbingSfx: true }) FootstepsComponent?.FootstepSfx();
+        if (WeaponPivotComponent is { IsEffective: true } pivot) pivot.PlayAnim();
+        StepTaken?.Invoke();
+    }
 
     /// <summary>Standing still (or swimming): a slow breathing rise and fall around the stance height.</summary>
     void Breathe(FPSRigidBodyWalker walker)

@@ -7,8 +7,10 @@ using ZombieHunt.Platform.Animation;
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>
-/// The settings and state of the weapon's pivot: the modes (free, dead-zone aiming, sway-leading), the box of
-/// angles, the speeds and the links the pivot turns with. The class holds fields only.
+/// The weapon's pivot: each frame it turns its own node (yaw) and its first child (pitch) about the pivot point. In
+/// free mode the weapon glides back to the view's centre; in dead-zone aiming the look input turns the weapon inside a
+/// box of angles and the view only where the weapon nears its edge; in sway-leading mode the weapon leads the look.
+/// It also suspends and resumes dead-zone aiming (sprinting, crawling, climbing, aiming) and plays the step animation.
 /// </summary>
 public sealed partial class WeaponPivot : Component
 {

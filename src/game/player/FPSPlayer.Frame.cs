@@ -25,7 +25,7 @@ public sealed partial class FPSPlayer
         ThirstStep();
         AimState(input, PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent);
         CrosshairAndHitmarker();
-        pickUpBtnState = !input.useHold;
+        UseStep(input.useHold);
     }
 
     /// <summary>Crosshair layout, hit marker, then crosshair visibility and colour; filled in by the crosshair's own file.</summary>

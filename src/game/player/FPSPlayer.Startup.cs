@@ -39,7 +39,7 @@ public sealed partial class FPSPlayer
             ShowHealthNumber();
         }
         LinkKit();
-        NPCMgrObj = Scene.Find("NPC Manager");
+        NPCMgrObj = Scene.Find(NPCRegistry.ObjectName);
         NPCRegistryComponent = NPCMgrObj?.GetComponent<NPCRegistry>();
         LinkAudio();
         Time.TimeScale = 1f;

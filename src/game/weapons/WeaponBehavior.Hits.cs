@@ -6,7 +6,7 @@ using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Weapons;
 
-/// <summary>What one hit does: the push, the damage to whatever receiver the struck collider carries, the projectiles.</summary>
+/// <summary>What one hit does: the push, the damage to whatever receiver the struck collider carries, its impact and mark; the projectiles.</summary>
 public sealed partial class WeaponBehavior
 {
     /// <summary>Pushes a struck rigid body and damages the receiver on the struck collider's own object.</summary>
@@ -16,7 +16,25 @@ public sealed partial class WeaponBehavior
             body.AddForceAtPosition(directionArg * force / (Time.FixedDeltaTime * 600f), hit.Point, ForceMode.Force);
         damageAmt = meleeActive ? offhandMeleeDamage : damage;
         var struck = hit.SceneObject;
-        if (struck.Layer != PhysicsLayers.Characters) return;
+        switch (struck.Layer)
+        {
+            case PhysicsLayers.Characters:
+                DamageCharacter(struck, directionArg);
+                break;
+            case PhysicsLayers.Breakable when struck.GetComponent<BreakableObject>() is { } breakable:
+                breakable.ApplyDamage(damageAmt);
+                RegisterHit();
+                break;
+            case PhysicsLayers.Default:
+                DamageProp(struck);
+                break;
+        }
+        if (isSecondCast) return;
+        ShowHit(hit);
+    }
+
+    void DamageCharacter(SceneObject struck, Vector3 directionArg)
+    {
         var attackerPos = mainCamTransform?.Position ?? Transform.Position;
         if (struck.GetComponent<CharacterDamage>() is { } character)
         {
@@ -28,8 +46,31 @@ public sealed partial class WeaponBehavior
             location.ApplyDamage(damageAmt, directionArg, attackerPos, Transform, true, false);
             RegisterHit();
         }
-        if (isSecondCast) return;
-        if (struck.CompareTag(WeaponTargets.FleshTag)) hitCount++;
+    }
+
+    /// <summary>An apple drops whatever else the object is; then the first breakable, explosive or mine on it is hurt.</summary>
+    void DamageProp(SceneObject struck)
+    {
+        if (struck.GetComponent<AppleFall>() is { } apple)
+        {
+            apple.ApplyDamage(damageAmt);
+            RegisterHit();
+        }
+        if (PropDamage.Apply(struck, damageAmt)) RegisterHit();
+    }
+
+    /// <summary>The impact of the surface, and a mark unless it is flesh or a trigger; a blast of pellets into flesh shows one impact.</summary>
+    void ShowHit(in RaycastHit hit)
+    {
+        bool meleeAttack = meleeSwingDelay != 0f || meleeActive;
+        var effects = WeaponEffectsComponent;
+        if (hit.SceneObject.CompareTag(WeaponTargets.FleshTag))
+        {
+            if (++hitCount == 1) effects?.ImpactEffects(hit.Collider, hit.Point, false, meleeAttack, hit.Normal);
+            return;
+        }
+        effects?.ImpactEffects(hit.Collider, hit.Point, false, meleeAttack, hit.Normal);
+        if (!hit.IsTrigger) effects?.BulletMarks(hit, meleeAttack);
     }
 
     void RegisterHit()

@@ -140,6 +140,8 @@ public sealed partial class WeaponBehavior
                 : shellEjectPosition;
         if (shellEjectPos is null) return;
         shell = pool.SpawnPooledObj(shellRBPoolIndex, shellEjectPos.Position, shellEjectPos.Rotation);
+        var ejection = shell.GetComponent<ShellEjection>();
+        if (ejection is not null) HandOver(ejection, shell);
         if (shellEjectPosition?.Parent is { } parent) shell.Transform.SetParent(parent, keepWorldPose: true);
         bool bigShell = shellScale.X > 3f;
         shell.Transform.LocalScale = !thirdPerson ? shellScale : bigShell ? shellScale * 0.75f : shellScale * 2f;
@@ -150,5 +152,20 @@ public sealed partial class WeaponBehavior
         var impulse = Transform.TransformDirection(shellEjectDirection) * shellForce;
         if (thirdPerson && !bigShell) impulse *= 1.5f;
         shell.GetComponent<RigidBody>()?.AddForce(impulse, ForceMode.Impulse);
+        ejection?.InitializeShell();
+        shellsEjected++;
+    }
+
+    /// <summary>What the shell needs to know of the shot to ride with the weapon and be let go.</summary>
+    void HandOver(ShellEjection ejection, SceneObject thrown)
+    {
+        ejection.playerObj = playerObj;
+        ejection.dzAiming = MouseLookComponent is { dzAiming: true };
+        ejection.PlayerRigidbodyComponent = playerObj?.GetComponent<RigidBody>();
+        ejection.WeaponBehaviorComponent = this;
+        ejection.RigidbodyComponent = thrown.GetComponent<RigidBody>();
+        ejection.FPSPlayerComponent = FPSPlayerComponent;
+        ejection.gunObj = SceneObject;
+        ejection.RBPoolIndex = shellRBPoolIndex;
     }
 }

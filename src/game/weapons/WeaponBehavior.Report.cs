@@ -7,4 +7,6 @@ public sealed partial class WeaponBehavior
     public int shotsFired;
     /// <summary>Pellets, swings and arrows that struck a damage receiver.</summary>
     public int hitsLanded;
+    /// <summary>Spent shells thrown from the ejection port.</summary>
+    public int shellsEjected;
 }

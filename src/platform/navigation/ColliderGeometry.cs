@@ -56,6 +56,52 @@ public sealed class ColliderGeometry : INavGeometry
         }
     }
 
+    /// <summary>A hash of everything <see cref="Rasterize"/> reads: equal for the same colliders in the same places.</summary>
+    public ulong Fingerprint()
+    {
+        var print = GeometryPrint.Start();
+        foreach (var collider in colliders)
+        {
+            print.Add(collider.Transform.LocalToWorld);
+            switch (collider)
+            {
+                case BoxCollider box:
+                    print.Add(1);
+                    print.Add(box.Center);
+                    print.Add(box.Size);
+                    break;
+                case SphereCollider sphere:
+                    print.Add(2);
+                    print.Add(sphere.Center);
+                    print.Add(sphere.Radius);
+                    break;
+                case CapsuleCollider capsule:
+                    print.Add(3);
+                    print.Add((int)capsule.Direction);
+                    print.Add(capsule.Center);
+                    print.Add(capsule.Radius);
+                    print.Add(capsule.Height);
+                    break;
+                case MeshCollider mesh:
+                    print.Add(4);
+                    foreach (var vertex in mesh.Vertices) print.Add(vertex);
+                    foreach (int index in mesh.Indices) print.Add(index);
+                    break;
+                case HeightFieldCollider field:
+                    print.Add(5);
+                    print.Add(field.Origin);
+                    print.Add(field.CellSize.X);
+                    print.Add(field.CellSize.Y);
+                    print.Add(field.SamplesX);
+                    print.Add(field.SamplesZ);
+                    for (int z = 0; z < field.SamplesZ; z++)
+                        for (int x = 0; x < field.SamplesX; x++) print.Add(field.GetHeight(x, z));
+                    break;
+            }
+        }
+        return print.Value;
+    }
+
     static void AddCapsule(NavRaster raster, CapsuleCollider capsule, Matrix4x4 toWorld)
     {
         var axis = capsule.Direction switch { CapsuleAxis.X => Vector3.UnitX, CapsuleAxis.Z => Vector3.UnitZ, _ => Vector3.UnitY };

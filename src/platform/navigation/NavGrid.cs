@@ -63,8 +63,52 @@ public sealed partial class NavGrid
         return NavGridBuilder.Build(raster, settings);
     }
 
-    /// <summary>Bakes the walkable grid of a scene's static colliders (see <see cref="ColliderGeometry"/>).</summary>
-    public static NavGrid Bake(Scene scene, NavSettings settings) => Bake(new ColliderGeometry(scene, settings.LayerMask), settings);
+    /// <summary>
+    /// Bakes the walkable grid of a scene's static colliders (see <see cref="ColliderGeometry"/>). Where they are the
+    /// same as at the last bake in this process (a level loaded again), that grid's cells are shared, not baked anew.
+    /// </summary>
+    public static NavGrid Bake(Scene scene, NavSettings settings)
+    {
+        var geometry = new ColliderGeometry(scene, settings.LayerMask);
+        ulong print = geometry.Fingerprint();
+        lock (LastBake)
+        {
+            if (LastBake.Grid is { } last && LastBake.Print == print && last.Settings == settings) return new NavGrid(last);
+        }
+        var grid = Bake(geometry, settings);
+        lock (LastBake)
+        {
+            LastBake.Grid = grid;
+            LastBake.Print = print;
+        }
+        return new NavGrid(grid);
+    }
+
+    static readonly BakeMemory LastBake = new();
+
+    sealed class BakeMemory
+    {
+        public ulong Print;
+        public NavGrid? Grid;
+    }
+
+    // The same cells as another grid with path searches of its own, so grids of several scenes never share a search.
+    NavGrid(NavGrid cells)
+    {
+        Settings = cells.Settings;
+        Origin = cells.Origin;
+        CellSize = cells.CellSize;
+        Width = cells.Width;
+        Depth = cells.Depth;
+        columnFirst = cells.columnFirst;
+        heights = cells.heights;
+        links = cells.links;
+        offsets = cells.offsets;
+        nodeColumn = cells.nodeColumn;
+        nodeX = cells.nodeX;
+        nodeZ = cells.nodeZ;
+        area = cells.area;
+    }
 
     public NavSettings Settings { get; }
 

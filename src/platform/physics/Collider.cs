@@ -100,6 +100,9 @@ public abstract class Collider : Component
     /// <summary>Mesh and height-field colliders never move with a rigid body.</summary>
     internal virtual bool StaticOnly => false;
 
+    /// <summary>Its shapes stay out of Jitter's world; the physics world makes its contacts itself.</summary>
+    internal virtual bool MakesOwnContacts => false;
+
     /// <summary>Makes the Jitter shapes into <see cref="Shapes"/> (called when it is empty).</summary>
     internal abstract void BuildShapes();
 

@@ -8,7 +8,8 @@ namespace ZombieHunt.Platform.Physics;
 /// <summary>
 /// Static ground made from a grid of heights. Sample (x, z) sits at local
 /// <see cref="Origin"/> + (x · cell width, height, z · cell depth); heights are stored row by row along X
-/// (index z · <see cref="SamplesX"/> + x). Every cell is two triangles facing up.
+/// (index z · <see cref="SamplesX"/> + x). Every cell is two triangles facing up. Queries test those triangles; moving
+/// bodies get their contacts from the physics world's own height-field test, cell by cell, not from Jitter's tree.
 /// </summary>
 public sealed class HeightFieldCollider : Collider
 {
@@ -21,6 +22,8 @@ public sealed class HeightFieldCollider : Collider
     float maxHeight;
 
     internal override bool StaticOnly => true;
+    internal override bool MakesOwnContacts => true;
+    Vector3 shapeScale = Vector3.One;
 
     public int SamplesX => samplesX;
     public int SamplesZ => samplesZ;
@@ -67,6 +70,7 @@ public sealed class HeightFieldCollider : Collider
     {
         if (heights.Length == 0) return;
         var scale = AbsScale(Transform.LossyScale);
+        shapeScale = scale;
         var vertices = new JVector[heights.Length];
         for (int z = 0; z < samplesZ; z++)
             for (int x = 0; x < samplesX; x++)
@@ -85,6 +89,29 @@ public sealed class HeightFieldCollider : Collider
     }
 
     internal override void Place(in ShapePlacement placement) { }
+
+    /// <summary>The cells under a box of the body's frame (where the triangles are, scale applied); false when none are.</summary>
+    internal bool CellRange(Vector3 min, Vector3 max, out int x0, out int z0, out int x1, out int z1)
+    {
+        var cellMin = (min / shapeScale - origin) / new Vector3(cellSize.X, 1f, cellSize.Y);
+        var cellMax = (max / shapeScale - origin) / new Vector3(cellSize.X, 1f, cellSize.Y);
+        x0 = Math.Max(0, (int)MathF.Floor(cellMin.X));
+        z0 = Math.Max(0, (int)MathF.Floor(cellMin.Z));
+        x1 = Math.Min(samplesX - 2, (int)MathF.Floor(cellMax.X));
+        z1 = Math.Min(samplesZ - 2, (int)MathF.Floor(cellMax.Z));
+        return heights.Length > 0 && x0 <= x1 && z0 <= z1 && max.Y >= minHeight * shapeScale.Y && min.Y <= maxHeight * shapeScale.Y;
+    }
+
+    /// <summary>The corners of cell (x, z) in the body's frame: a (x, z), b (x, z + 1), c (x + 1, z), d (x + 1, z + 1).</summary>
+    internal void CellCorners(int x, int z, out Vector3 a, out Vector3 b, out Vector3 c, out Vector3 d)
+    {
+        a = Corner(x, z);
+        b = Corner(x, z + 1);
+        c = Corner(x + 1, z);
+        d = Corner(x + 1, z + 1);
+    }
+
+    Vector3 Corner(int x, int z) => (origin + new Vector3(x * cellSize.X, heights[z * samplesX + x], z * cellSize.Y)) * shapeScale;
 
     internal override Bounds WorldBounds(Matrix4x4 localToWorld)
     {

@@ -27,6 +27,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly List<BodyHost> hosts = new();
     readonly Dictionary<ulong, Collider> shapeOwners = new();
     readonly ContactTracker contacts = new();
+    readonly HeightFieldContacts heightFields = new();
     readonly TriggerTracker triggers = new();
     readonly PhysicsEvents events;
     readonly List<Collider> regrouped = new();
@@ -108,6 +109,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         Filter.RefreshTree(Jitter.DynamicTree);
         Filter.TriggerCandidates.Clear();
+        if (!heightFields.IsEmpty) heightFields.Generate(hosts, Jitter, Filter);
         Jitter.Step(fixedDeltaTime, UseWorkerThreads);
         for (int i = 0; i < hosts.Count; i++) hosts[i].AfterStep();
         index.MovingChanged();
@@ -162,7 +164,8 @@ public sealed partial class PhysicsWorld : IDisposable
         droppedContacts.Clear();
     }
 
-    internal bool TryGetCollider(ulong shapeId, out Collider collider) => shapeOwners.TryGetValue(shapeId, out collider!);
+    internal bool TryGetCollider(ulong shapeId, out Collider collider) =>
+        shapeOwners.TryGetValue(shapeId, out collider!) || heightFields.TryGetCollider(shapeId, out collider);
 
     internal void Add(Collider collider)
     {
@@ -251,6 +254,12 @@ public sealed partial class PhysicsWorld : IDisposable
         collider.Place(collider.Placement);
         collider.SeenVersion = collider.Transform.Version;
         collider.FilteredLayer = collider.Layer;
+        if (collider is HeightFieldCollider field)
+        {
+            heightFields.Add(field);
+            index.Changed(host);
+            return;
+        }
         if (collider.Shapes.Count > 0) host.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (var shape in collider.Shapes) shapeOwners[shape.ShapeId] = collider;
         // PERF: a static shape never leaves its box; an active proxy would be rescanned by the broad phase every step.
@@ -263,7 +272,8 @@ public sealed partial class PhysicsWorld : IDisposable
     void Detach(Collider collider)
     {
         var host = collider.Host!;
-        if (collider.Shapes.Count > 0) host.Body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
+        if (collider is HeightFieldCollider field) heightFields.Remove(field, Jitter, droppedContacts);
+        else if (collider.Shapes.Count > 0) host.Body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (var shape in collider.Shapes) shapeOwners.Remove(shape.ShapeId);
         host.Colliders.Remove(collider);
         collider.Host = null;
@@ -347,6 +357,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     void RefitInTree(Collider collider)
     {
+        if (collider.MakesOwnContacts) return;
         foreach (var shape in collider.Shapes)
         {
             shape.UpdateWorldBoundingBox();
@@ -359,7 +370,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         foreach (ref var data in Jitter.RawData.ActiveContacts)
         {
-            if (!shapeOwners.TryGetValue(data.Key.Key1, out var a) || !shapeOwners.TryGetValue(data.Key.Key2, out var b)) continue;
+            if (!TryGetCollider(data.Key.Key1, out var a) || !TryGetCollider(data.Key.Key2, out var b)) continue;
             var relative = data.Body1.Data.Velocity - data.Body2.Data.Velocity;
             var normal = data.Contact0.Normal;
             var sliding = relative - normal * JVector.Dot(relative, normal);

@@ -182,7 +182,10 @@ internal struct SweepVisitor<TSupport> : ICollidersVisitor where TSupport : stru
     /// <summary>Sweeps against one shape; a start in overlap (zero distance or normal) is passed over.</summary>
     public void TrySweep(RigidBodyShape shape, Collider collider, ref float reach)
     {
-        if (!shape.Sweep(support, orientation, origin.ToJitter(), direction.ToJitter(), out _, out var pointB, out var normal, out float lambda)) return;
+        // The collider's host holds the pose: a height field's triangles belong to no Jitter body.
+        ref var body = ref collider.Host!.Body.Data;
+        var still = JVector.Zero;
+        if (!NarrowPhase.Sweep(support, shape, orientation, body.Orientation, origin.ToJitter(), body.Position, direction.ToJitter(), still, out _, out var pointB, out var normal, out float lambda)) return;
         if (!(lambda > 0f) || lambda >= reach || normal.LengthSquared() == 0f) return;
         Best = new RaycastHit(pointB.ToNumerics(), -Vector3.Normalize(normal.ToNumerics()), lambda, collider);
         Found = true;
@@ -252,15 +255,16 @@ internal struct OverlapVisitor<TSupport> : ICollidersVisitor where TSupport : st
         return !Done;
     }
 
-    public bool TouchesShape(RigidBodyShape shape)
+    // The collider's host holds the pose: a height field's triangles belong to no Jitter body.
+    public bool TouchesShape(RigidBodyShape shape, Collider collider)
     {
-        var body = shape.RigidBody;
+        ref var body = ref collider.Host!.Body.Data;
         return NarrowPhase.Overlap(support, shape, orientation, body.Orientation, position.ToJitter(), body.Position);
     }
 
     bool Touches(Collider collider)
     {
-        if (!collider.StaticOnly) return TouchesShape(collider.Shapes[0]);
+        if (!collider.StaticOnly) return TouchesShape(collider.Shapes[0], collider);
         var frame = new BodyFrame(collider);
         var centre = frame.PointToLocal(position);
         var extent = frame.LocalExtent(halfAxis, radius);
@@ -286,7 +290,7 @@ internal struct TriangleOverlapVisitor<TSupport> : IBoxTreeVisitor where TSuppor
 
     public bool Visit(int item, ref float reach)
     {
-        Found = outer.TouchesShape(collider.Shapes[item]);
+        Found = outer.TouchesShape(collider.Shapes[item], collider);
         return !Found;
     }
 }

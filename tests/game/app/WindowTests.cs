@@ -32,7 +32,8 @@ public class WindowTests
     [Fact]
     public void Level_three_starts_with_its_zombies_on_the_clock()
     {
-        var run = GameWindow.Start("level3", "--level", "3", "--frames", "240", "--no-aa", "--fixed-dt", "0.016667");
+        // A fixed seed: with a random one a zombie now and then wanders into the firing assist's aim and falls.
+        var run = GameWindow.Start("level3", "--level", "3", "--frames", "240", "--no-aa", "--fixed-dt", "0.016667", "--seed", "3");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(GameWindow.DistinctColours(run.Screenshot) > 200, "the level 3 screenshot looks blank");

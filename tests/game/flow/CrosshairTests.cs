@@ -150,6 +150,8 @@ public sealed class CrosshairTests
         var wall = eye.Position + eye.Forward * 10f + eye.Right * 3f;
         f.Scene.CreateObject("Wall", wall).AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 0.2f);
         player.raycastCrosshair = true;
+        // In play the weapon pivot sets the raycast crosshair by its mode; here the test does.
+        player.WeaponPivotComponent!.Enabled = false;
         // The weapon would publish its own aim each frame; here the direction is the test's.
         player.WeaponBehaviorComponent!.Enabled = false;
         player.WeaponBehaviorComponent.weaponLookDirection = Vector3.Normalize(wall - eye.Position);

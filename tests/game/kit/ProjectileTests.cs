@@ -100,20 +100,22 @@ public class ProjectileTests
     }
 
     [Fact]
-    public void A_thrown_grenade_lands_and_rolls_and_goes_back_to_the_pool_when_its_fuse_ends()
+    public void A_thrown_grenade_lands_and_rolls_and_goes_back_to_the_pool_after_the_blast_its_fuse_sets_off()
     {
         var (z, pool, _) = Range();
         var obj = pool.SpawnPooledObj(WeaponPoolEntries.Grenade, new Vector3(5f, 1.5f, -10f), Quaternion.Identity);
         var grenade = obj.GetComponent<GrenadeObject>()!;
         obj.GetComponent<RigidBody>()!.AddForce(new Vector3(0f, 2f, 4f), ForceMode.Impulse);
-        grenade.Launch(1.5f);
+        grenade.fuseTimeAmt = 1.5f;
 
         Run(z, 1.4f);
         Assert.True(obj.ActiveSelf);
         Assert.InRange(obj.Transform.Position.Y, -0.05f, 0.2f);
         Assert.True(obj.Transform.Position.Z > -8f, $"the grenade did not travel: {obj.Transform.Position}");
 
-        Run(z, 0.2f);
+        Run(z, 0.4f);
+        Assert.True(obj.GetComponent<ExplosiveObject>()!.audioPlayed);
+        Run(z, Effects.ExplosionTests.EffectSoundsLength + 0.3f);
         Assert.False(obj.ActiveSelf);
         Assert.Same(pool.Transform, obj.Transform.Parent);
     }

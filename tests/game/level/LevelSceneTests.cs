@@ -109,17 +109,30 @@ public class LevelSceneTests(LevelSceneFixture level) : IClassFixture<LevelScene
     }
 
     [Fact]
-    public void Only_lifts_rafts_and_loose_crates_carry_rigid_bodies()
+    public void Only_lifts_rafts_doors_loose_crates_and_hanging_apples_carry_rigid_bodies()
     {
         var bodies = new List<RigidBody>();
         level.Scene.FindComponents(bodies);
         Assert.NotEmpty(bodies);
         foreach (var body in bodies)
         {
-            if (body.IsKinematic) Assert.NotNull(body.GetComponent<MovingPlatform>());
+            if (body.IsKinematic) Assert.True(body.GetComponent<MovingPlatform>() is not null || body.GetComponent<AppleFall>() is not null || body.GetComponent<Door>() is not null, body.SceneObject.Name);
             else Assert.Equal(("Crate", LevelMarkers.BreakableLayer), (body.SceneObject.Name, body.SceneObject.Layer));
         }
-        Assert.Equal(2, bodies.Count(b => b.IsKinematic));
+        Assert.Equal(2, bodies.Count(b => b.GetComponent<MovingPlatform>() is not null));
+        Assert.Equal(HazardBuilder.AppleTrees.Length * 6, bodies.Count(b => b.GetComponent<AppleFall>() is not null));
+    }
+
+    [Fact]
+    public void The_scrapyard_mines_and_the_barrels_are_explosives_the_loose_crates_break()
+    {
+        var explosives = new List<ExplosiveObject>();
+        level.Scene.FindComponents(explosives);
+        Assert.Equal(PropPlan.Barrels.Length, explosives.Count(e => e.SceneObject.Name == LevelMarkers.ExplosiveBarrel));
+        Assert.Equal(HazardBuilder.Mines.Length, explosives.Count(e => e.GetComponent<MineExplosion>() is not null));
+        var bodies = new List<RigidBody>();
+        level.Scene.FindComponents(bodies);
+        Assert.All(bodies.Where(b => b.SceneObject.Name == "Crate"), c => Assert.NotNull(c.GetComponent<BreakableObject>()));
     }
 
     [Fact]
@@ -213,7 +226,8 @@ public class HouseTests(LevelSceneFixture level) : IClassFixture<LevelSceneFixtu
             var ground = new Vector3(plan.Position.X, 0f, plan.Position.Y);
             ground.Y = ZombieHunt.Platform.Terrain.Terrain.Active(level.Scene)!.SampleHeight(ground);
             var doorway = ground + doorSide + outward * (plan.Depth * 0.5f + 1.5f) + new Vector3(0f, 1.2f, 0f);
-            if (level.Scene.Physics.Raycast(doorway, -outward, out var hit, 6f))
+            // Past the door itself, which swings aside.
+            if (level.Scene.Physics.Raycast(doorway, -outward, out var hit, 6f, ~PhysicsLayers.Bit(PhysicsLayers.Doors)))
                 Assert.True(hit.Distance > 2f, $"the door of the house at {plan.Position} is blocked by {hit.SceneObject.Name}");
         }
     }

@@ -39,7 +39,8 @@ public sealed class DroppedWeaponTests
         var ground = f.Scene.FindComponent<Terrain>()!;
         foreach (var name in dropped)
         {
-            var weapon = f.Scene.Find("Pickup_" + name)!;
+            // The thrown copy, not a pickup of the same weapon that the level placed.
+            var weapon = f.Scene.Objects.First(o => o.Name == "Pickup_" + name && o.GetComponent<RigidBody>() is not null);
             var at = weapon.Transform.Position;
             var body = weapon.GetComponent<RigidBody>()!;
             Assert.True(at.Y - ground.SampleHeight(at) is > -0.05f and < 0.4f, $"the {name} is at {at}, the ground at {ground.SampleHeight(at)}");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Platform.Navigation;
+using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Platform.Tests.Navigation;
 
@@ -80,5 +81,28 @@ public class NavGridTests
 
         Assert.Equal(NavPathStatus.Invalid, grid.FindPath(new Vector3(0f, 30f, 0f), Vector3.Zero, path));
         Assert.Empty(path);
+    }
+}
+
+public class NavGridReuseTests
+{
+    [Fact]
+    public void A_scene_baked_again_after_its_walls_moved_gets_a_grid_of_the_new_walls()
+    {
+        var scene = new Engine(log: new Log { WriteToConsole = false }).StartEmptyScene();
+        scene.CreateObject("Ground", new Vector3(0f, -0.5f, 0f)).AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
+        var wall = scene.CreateObject("Wall", new Vector3(0.35f, 1.5f, 0f));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 3f, 40f);
+        var settings = new NavSettings();
+
+        var walled = NavGrid.Bake(scene, settings);
+        var again = NavGrid.Bake(scene, settings);
+        wall.Transform.Position = new Vector3(0.35f, 1.5f, 30f);
+        var open = NavGrid.Bake(scene, settings);
+
+        Assert.False(walled.AreConnected(new Vector3(-5f, 0f, 0f), new Vector3(5f, 0f, 0f)));
+        Assert.False(again.AreConnected(new Vector3(-5f, 0f, 0f), new Vector3(5f, 0f, 0f)));
+        Assert.Equal(walled.NodeCount, again.NodeCount);
+        Assert.True(open.AreConnected(new Vector3(-5f, 0f, 0f), new Vector3(5f, 0f, 0f)));
     }
 }

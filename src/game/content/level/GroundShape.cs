@@ -4,7 +4,8 @@ namespace ZombieHunt.Game.Content.Level;
 
 /// <summary>
 /// The ground sampled into the grid the terrain is made of, with the paint of its layers. Heights between samples
-/// follow the grid's triangles, as the collider does, so props placed on it sit on what the player walks on.
+/// follow the grid's triangles, as the collider does, so props placed on it sit on what the player walks on. The
+/// town has one ground: it is made once per run and only read after that, by every level load.
 /// </summary>
 internal sealed class GroundShape
 {
@@ -27,7 +28,15 @@ internal sealed class GroundShape
     /// <summary>[z, x, layer] weights summing to 1, on an <see cref="AlphaResolution"/>² grid over the map.</summary>
     public float[,,] Alpha { get; }
 
-    public static GroundShape Make()
+    static readonly Lazy<GroundShape> town = new(Make);
+
+    /// <summary>The town's ground; the first call makes it unless <see cref="Prefetch"/> already has.</summary>
+    public static GroundShape Town => town.Value;
+
+    /// <summary>Starts making the ground on a worker thread, so the first level load finds it made.</summary>
+    public static void Prefetch() => ThreadPool.QueueUserWorkItem(_ => _ = town.Value);
+
+    static GroundShape Make()
     {
         var heights = new float[Samples * Samples];
         Parallel.For(0, Samples, z =>

@@ -6,11 +6,11 @@ namespace ZombieHunt.Game.Content.Level;
 /// <summary>The tags and layers the level's objects carry; hits, footsteps and the kit read them.</summary>
 public static class LevelMarkers
 {
-    public const string Dirt = "Dirt";
-    public const string Metal = "Metal";
-    public const string Wood = "Wood";
-    public const string Glass = "Glass";
-    public const string Stone = "Stone";
+    public const string Dirt = SurfaceTags.Dirt;
+    public const string Metal = SurfaceTags.Metal;
+    public const string Wood = SurfaceTags.Wood;
+    public const string Glass = SurfaceTags.Glass;
+    public const string Stone = SurfaceTags.Stone;
     public const string Water = WeaponTargets.WaterTag;
 
     public const string ExplosiveBarrel = WeaponTargets.ExplosiveBarrel;

@@ -14,6 +14,9 @@ namespace ZombieHunt.Game.Content.Level;
 /// </summary>
 public static class LevelSceneBuilder
 {
+    /// <summary>Starts on worker threads what every level load needs and can be made before the first one.</summary>
+    public static void Prefetch() => GroundShape.Prefetch();
+
     /// <summary>The scene for the level chosen in the menu, seen through the free-flying camera.</summary>
     public static IEnumerable<float> Build(Scene scene) => Build(scene, MainMenue.LevelNo);
 
@@ -30,7 +33,7 @@ public static class LevelSceneBuilder
         var materials = new LevelMaterials();
         yield return 0.1f;
 
-        var ground = GroundShape.Make();
+        var ground = GroundShape.Town;
         yield return 0.3f;
 
         var b = new LevelBuild(scene, materials, ground, root.Transform);
@@ -61,6 +64,7 @@ public static class LevelSceneBuilder
         b.Batch.Build(scene, batches.Transform);
         SkyBuilder.Build(b);
         LevelGroups.Build(b, world, showSpawnMarkers: freeFlyCamera);
+        LevelUsables.Place(b, world);
         if (freeFlyCamera) FlyCamera(scene, world, level);
         yield return 1f;
     }

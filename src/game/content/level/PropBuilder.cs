@@ -1,4 +1,6 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Effects;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
@@ -56,6 +58,7 @@ internal sealed class PropBuilder(LevelBuild b)
         var shape = barrel.AddComponent<CapsuleCollider>();
         shape.Height = 0.9f;
         shape.Radius = 0.3f;
+        ExplosiveContent.Barrel(barrel);
         return barrel;
     }
 
@@ -80,6 +83,7 @@ internal sealed class PropBuilder(LevelBuild b)
         crate.AddComponent<BoxCollider>().Size = new Vector3(size);
         var body = crate.AddComponent<RigidBody>();
         body.Mass = 12f * size * size * size;
+        crate.AddComponent<BreakableObject>();
         return crate;
     }
 

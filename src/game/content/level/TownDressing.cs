@@ -22,6 +22,7 @@ internal static class TownDressing
         foreach (var (at, yaw) in PropPlan.Benches) props.Bench(at, yaw);
         foreach (var (at, yaw) in PropPlan.HayBales) props.HayBale(at, yaw);
         foreach (var (at, count) in PropPlan.TyreHeaps) props.Tyres(at, count);
+        new HazardBuilder(b).Place();
         foreach (var (at, yaw) in PropPlan.StoneBlocks)
         {
             var block = b.Group("Stone Block", b.OnGround(at.X, at.Y), yaw, LevelMarkers.Stone);

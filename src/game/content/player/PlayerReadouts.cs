@@ -21,8 +21,8 @@ public static class PlayerReadouts
     static readonly Color Text = new(0.96f, 0.95f, 0.9f);
 
     public static Template Health { get; } = new("Health Readout", scene => Readout<HealthText>(scene, "Health Readout", 330f, PlayerArt.HealthIcon, h => h.textColor = Text, h => h.textColor = Shadow));
-    public static Template Hunger { get; } = new("Hunger Readout", scene => Readout<HungerText>(scene, "Hunger Readout", 470f, PlayerArt.HungerIcon, h => h.textColor = Text, h => h.textColor = Shadow));
-    public static Template Thirst { get; } = new("Thirst Readout", scene => Readout<ThirstText>(scene, "Thirst Readout", 610f, PlayerArt.ThirstIcon, h => h.textColor = Text, h => h.textColor = Shadow));
+    public static Template Hunger { get; } = new("Hunger Readout", scene => NeedBars.Add<HungerText>(scene, Readout<HungerText>(scene, "Hunger Readout", 470f, PlayerArt.HungerIcon, h => h.textColor = Text, h => h.textColor = Shadow), 470f, RowY));
+    public static Template Thirst { get; } = new("Thirst Readout", scene => NeedBars.Add<ThirstText>(scene, Readout<ThirstText>(scene, "Thirst Readout", 610f, PlayerArt.ThirstIcon, h => h.textColor = Text, h => h.textColor = Shadow), 610f, RowY));
     public static Template Help { get; } = new("Help Readout", MakeHelp);
     public static Template Crosshair { get; } = new("Crosshair", scene => Reticle(scene, "Crosshair", 36f, 5f));
     public static Template Hitmarker { get; } = new("Hitmarker", scene => Reticle(scene, "Hitmarker", 44f, 5.5f));

@@ -104,6 +104,9 @@ public static class PlayerTemplate
         var pivotPoint = scene.CreateObject("Pivot Point", new Vector3(0f, -0.25f, -0.15f), weaponRoot.Transform);
         var pivotObj = scene.CreateObject("Weapon Pivot", weaponRoot.Transform);
         var pivot = pivotObj.AddComponent<WeaponPivot>();
+        var pivotClips = pivotObj.AddComponent<ClipPlayer>();
+        pivotClips.PlayAutomatically = false;
+        pivotClips.AddClip(PlayerClips.WeaponPivotStep());
         var weaponAim = scene.CreateObject("Weapon Aim", pivotObj.Transform);
         var holder = scene.CreateObject(WeaponHolderName, weaponAim.Transform);
         var weaponObjects = WeaponObjects.BuildAll(scene, holder.Transform);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Pickups;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
@@ -97,6 +98,7 @@ public static class WeaponObjects
         behavior.shellEjectPosition = eject.Transform;
         behavior.shellEjectPositionZoom = eject.Transform;
         behavior.weaponDropObj = BuildPickup(scene, config, mesh, scale, material, pickupParent);
+        PickupKinds.SetUp(behavior.weaponDropObj.AddComponent<WeaponPickup>(), weaponNumber);
         weapon.AddComponent(behavior);
         return weapon;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Effects;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
@@ -72,6 +73,7 @@ public static class WeaponPool
             collider.Radius = radius;
             collider.Height = length;
             collider.Material = Tinny;
+            ShellContent.Fit(obj, hull: hull != Brass);
             return obj;
         });
     }
@@ -88,7 +90,7 @@ public static class WeaponPool
         var ball = obj.AddComponent<SphereCollider>();
         ball.Radius = size.X * 0.5f;
         ball.Material = Rolling;
-        obj.AddComponent<GrenadeObject>().objectPoolIndex = WeaponPoolEntries.Grenade;
+        ExplosiveContent.Grenade(obj, WeaponPoolEntries.Grenade);
         return obj;
     }
 

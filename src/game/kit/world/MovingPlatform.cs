@@ -6,7 +6,8 @@ namespace ZombieHunt.Game.Kit;
 
 /// <summary>
 /// Carries a kinematic platform or lift back and forth between two world points at a steady speed, pausing at
-/// each end. It moves in the physics step, so what stands on it is pushed and carried by the body's motion.
+/// each end, or (<see cref="waitForCall"/>) resting at an end until <see cref="Call"/> sends it to the other. It moves
+/// in the physics step, so what stands on it is pushed and carried by the body's motion.
 /// </summary>
 public sealed class MovingPlatform : Component
 {
@@ -16,6 +17,8 @@ public sealed class MovingPlatform : Component
     public float speed = 2f;
     /// <summary>Seconds it rests at each end.</summary>
     public float waitTime = 2f;
+    /// <summary>Rest at each end until called, as a goods lift does, instead of going on after <see cref="waitTime"/>.</summary>
+    public bool waitForCall;
 
     RigidBody? body;
     bool towardB = true;
@@ -31,8 +34,16 @@ public sealed class MovingPlatform : Component
     {
         body = GetComponent<RigidBody>();
         Place(pointA);
-        restUntil = Time.FixedTime + waitTime;
+        Rest();
     }
+
+    /// <summary>A platform at rest sets off for the other end; one already moving carries on.</summary>
+    public void Call()
+    {
+        if (Waiting) restUntil = Time.FixedTime;
+    }
+
+    void Rest() => restUntil = waitForCall ? float.PositiveInfinity : Time.FixedTime + waitTime;
 
     protected override void FixedUpdate()
     {
@@ -52,7 +63,7 @@ public sealed class MovingPlatform : Component
             Velocity = offset / dt;
             Place(target);
             towardB = !towardB;
-            restUntil = Time.FixedTime + waitTime;
+            Rest();
             return;
         }
         Velocity = offset / distance * speed;

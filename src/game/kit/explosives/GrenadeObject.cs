@@ -3,10 +3,9 @@ using ZombieHunt.Platform;
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>
-/// The fuse of a thrown grenade, a pooled object with a rigid body that lands and rolls. How the weapon throws it:
-/// take it from the pool, give its body the impulse and call <see cref="Launch"/> with the fuse. Once the fuse has
-/// burnt down the grenade goes back to its pool entry; the blast belongs to the grenade's explosive, which it does not
-/// carry yet.
+/// The fuse of a thrown grenade, a pooled object with a rigid body and an explosive. How the weapon throws it: take it
+/// from the pool, give its body the impulse and call <see cref="Launch"/> with the fuse. Once the fuse has burnt down
+/// it sets its explosive off, which hands the grenade back to the pool after the blast.
 /// </summary>
 public sealed class GrenadeObject : Component
 {
@@ -14,8 +13,7 @@ public sealed class GrenadeObject : Component
     public float fuseTimeAmt = 2.2f;
     /// <summary>Game clock when the fuse was lit: at activation, and again at every <see cref="Launch"/>.</summary>
     public float startTime;
-    /// <summary>The pool entry the grenade goes back to.</summary>
-    public int objectPoolIndex;
+    public ExplosiveObject? ExplosiveObjectComponent;
 
     /// <summary>
     /// Lights the fuse anew: a grenade the pool hands out while it is still rolling from an earlier throw is not
@@ -27,12 +25,13 @@ public sealed class GrenadeObject : Component
         startTime = Time.Time;
     }
 
+    protected override void Awake() => ExplosiveObjectComponent = GetComponent<ExplosiveObject>();
+
     protected override void OnEnable() => startTime = Time.Time;
 
     protected override void Update()
     {
-        if (Time.Time <= startTime + fuseTimeAmt) return;
-        if (TovObjectPool.instance is { } pool) pool.RecyclePooledObj(objectPoolIndex, SceneObject);
-        else SceneObject.SetActive(false);
+        if (Time.Time <= startTime + fuseTimeAmt || ExplosiveObjectComponent is not { } explosive) return;
+        explosive.ApplyDamage(explosive.hitPoints + 1f);
     }
 }
