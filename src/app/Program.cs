@@ -42,6 +42,7 @@ engine.Screen.Height = options.Height;
 GameScenes.Register(engine);
 var report = new RunReport();
 var memory = options.Soak ? new MemoryProbe(log) : null;
+var collector = new SceneSwitchCollector(engine);
 var overlay = new RaylibUiRenderer();
 var host = new RaylibHost(engine, new HostOptions
 {
@@ -58,6 +59,7 @@ var host = new RaylibHost(engine, new HostOptions
         if (report.Frames == 0) log.Info($"First frame drawn {started.Elapsed.TotalSeconds:0.000} s after start.");
         report.AddFrame(seconds);
         memory?.Tick(seconds);
+        collector.AfterFrame();
     },
 })
 {

@@ -12,7 +12,16 @@ public sealed class ScriptedInput : IInputSource
     public int Frame { get; private set; } = -1;
 
     /// <summary>Every step has been played.</summary>
-    public bool IsFinished => steps.TrueForAll(s => s.Until <= Frame + 1);
+    public bool IsFinished
+    {
+        get
+        {
+            // A loop, not a predicate: a soak asks every frame, and a lambda capturing this would allocate each time.
+            foreach (var step in steps)
+                if (step.Until > Frame + 1) return false;
+            return true;
+        }
+    }
 
     /// <summary>Holds a button for <paramref name="frames"/> frames from <paramref name="fromFrame"/>.</summary>
     public ScriptedInput Hold(string button, int fromFrame, int frames)
