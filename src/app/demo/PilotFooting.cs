@@ -8,7 +8,7 @@ namespace ZombieHunt.App.Demo;
 
 /// <summary>
 /// The scripted player's feet: walks a way given in the world with the move stick, relative to where the body faces;
-/// sidesteps and jumps when it has not got anywhere for a second; and finds a way to back off from zombies that
+/// steps back, sidesteps and jumps when it has not got anywhere for a second; and finds a way to back off from zombies that
 /// keeps to walkable ground.
 /// </summary>
 public sealed class PilotFooting
@@ -16,7 +16,8 @@ public sealed class PilotFooting
     /// <summary>Progress under this in a second of walking means the player is caught on something.</summary>
     const float StuckDistance = 0.6f;
     const float StuckCheckSeconds = 1f;
-    const float SidestepSeconds = 0.7f;
+    const float BackSeconds = 0.5f;
+    const float SidestepSeconds = 0.8f;
     /// <summary>Zombies within this distance push the way off.</summary>
     const float CrowdRadius = 10f;
 
@@ -25,6 +26,7 @@ public sealed class PilotFooting
 
     Vector3 checkedAt;
     float checkTime = float.NegativeInfinity;
+    float backUntil = float.NegativeInfinity;
     float sidestepUntil = float.NegativeInfinity;
     float side = 1f;
 
@@ -44,7 +46,9 @@ public sealed class PilotFooting
             checkTime = now;
             checkedAt = me;
         }
-        if (now < sidestepUntil) way = Vector3.Normalize(way + side * new Vector3(way.Z, 0f, -way.X) * 1.5f);
+        // Caught on a corner the grid does not know (a porch post, an eave): first step back, then round it.
+        if (now < backUntil) way = -way;
+        else if (now < sidestepUntil) way = Vector3.Normalize(way + side * new Vector3(way.Z, 0f, -way.X) * 1.5f);
         var local = Vector3.Transform(way, Quaternion.Inverse(player.Transform.Rotation));
         input.Axis(ControlNames.JoystickMoveX, local.X);
         input.Axis(ControlNames.JoystickMoveY, local.Z);
@@ -53,7 +57,8 @@ public sealed class PilotFooting
     void Unstick(ControlFrame input, float now)
     {
         side = -side;
-        sidestepUntil = now + SidestepSeconds;
+        backUntil = now + BackSeconds;
+        sidestepUntil = backUntil + SidestepSeconds;
         input.Hold(ControlNames.Jump);
     }
 
