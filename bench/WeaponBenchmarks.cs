@@ -16,7 +16,8 @@ namespace ZombieHunt.Bench;
 /// One simulated frame of the level's player on a flat floor with the MP5 in hand before a crowd of 30 zombies that
 /// cannot die and stand still (only their bodies and damage receivers run, so the weapon's work is not lost in the
 /// crowd's): without the weapon's component, with it idle, and firing continuously into the crowd. The weapon's share
-/// of a frame is the firing frame less the frame without it. The magazine is topped up so no reload interrupts the fire.
+/// of a frame is the firing frame less the frame without it; without shells it leaves out the shells' flight, which
+/// belongs to the shells. The magazine is topped up so no reload interrupts the fire.
 /// </summary>
 [MemoryDiagnoser]
 public class WeaponBenchmarks
@@ -24,9 +25,9 @@ public class WeaponBenchmarks
     const float FrameTime = 1f / 60f;
     const int Crowd = 30;
 
-    public enum Mode { NoWeapon, Idle, Firing }
+    public enum Mode { NoWeapon, Idle, Firing, FiringWithoutShells }
 
-    [Params(Mode.NoWeapon, Mode.Idle, Mode.Firing)]
+    [Params(Mode.NoWeapon, Mode.Idle, Mode.Firing, Mode.FiringWithoutShells)]
     public Mode Weapon;
 
     Engine engine = null!;
@@ -48,7 +49,8 @@ public class WeaponBenchmarks
         mp5 = player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
         PlaceCrowd(player);
         mp5.Enabled = Weapon != Mode.NoWeapon;
-        engine.Input.SetButton(ControlNames.Fire, Weapon == Mode.Firing);
+        engine.Input.SetButton(ControlNames.Fire, Weapon >= Mode.Firing);
+        mp5.spawnShell = Weapon != Mode.FiringWithoutShells;
         for (int i = 0; i < 600; i++) WeaponFrame();
     }
 
