@@ -11,7 +11,8 @@ public sealed partial class PainFade
 
     /// <summary>
     /// Shows <paramref name="texture"/> over the whole screen tinted by <paramref name="colour"/> and fades it out over
-    /// <paramref name="length"/> real seconds, then removes the object. An alpha above 1 holds the flash full for a while.
+    /// <paramref name="length"/> real seconds, then switches the object off for the next flash to use again. An alpha
+    /// above 1 holds the flash full for a while.
     /// </summary>
     public void FadeIn(Color colour, Texture? texture, float length)
     {
@@ -31,8 +32,8 @@ public sealed partial class PainFade
         float left = length > 0f ? 1f - elapsed / length : 0f;
         if (left <= 0f)
         {
-            Scene.Destroy(SceneObject);
             cover = null;
+            SceneObject.SetActive(false);
             return;
         }
         cover.Color = cover.Color.WithAlpha(Math.Clamp(startAlpha * left, 0f, 1f));

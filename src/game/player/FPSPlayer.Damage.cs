@@ -105,9 +105,20 @@ public sealed partial class FPSPlayer : IPlayerDamage
         _ => value,
     };
 
+    /// <summary>Flashes are kept and shown again once faded, so a long fight makes no new objects.</summary>
+    readonly List<PainFade> painFlashes = [];
+
     void Flash(Color colour)
     {
         if (painFadeObj is null) return;
-        Scene.Instantiate(painFadeObj).GetComponent<PainFade>()?.FadeIn(colour, painTexture, PainFlashSeconds);
+        var flash = painFlashes.Find(static f => !f.SceneObject.ActiveSelf);
+        if (flash is null)
+        {
+            if (Scene.Instantiate(painFadeObj).GetComponent<PainFade>() is not { } made) return;
+            painFlashes.Add(made);
+            flash = made;
+        }
+        flash.SceneObject.SetActive(true);
+        flash.FadeIn(colour, painTexture, PainFlashSeconds);
     }
 }

@@ -55,6 +55,22 @@ public class VitalsTests
         Assert.Equal(2, s.Count<PainFade>());
     }
 
+    [Fact]
+    public void A_faded_pain_flash_is_shown_again_by_the_next_bite_rather_than_made_anew()
+    {
+        var s = new PlayerScene();
+        s.Settle();
+        for (int bite = 0; bite < 5; bite++)
+        {
+            s.Player.ApplyDamage(1f, null, false);
+            s.Seconds(2f);
+        }
+
+        var flashes = new List<PainFade>();
+        s.Scene.FindComponents(flashes, includeInactive: true);
+        Assert.Single(flashes);
+    }
+
     [Theory]
     [InlineData(59f, "own")]
     [InlineData(60f, "yellow")]
