@@ -9,7 +9,7 @@ namespace ZombieHunt.Game.Content.Player;
 public sealed partial class LevelPanels
 {
     /// <summary>
-    /// The sliders and the switches. The spec's sliders have no handlers: while the panel is open the player's frame
+    /// The sliders and the switches. The game's own sliders have no handlers: while the panel is open the player's frame
     /// applies and saves them every frame; the desktop settings save themselves as they change.
     /// </summary>
     void SettingPanel()
