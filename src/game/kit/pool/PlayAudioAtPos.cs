@@ -9,7 +9,7 @@ public static class PlayAudioAtPos
     const int AudioEntry = 0;
 
     /// <summary>
-    /// Plays at <paramref name="vol"/> times the effects volume, read as every other effect sound reads it. A reused audio object's earlier timer is stopped so it cannot cut the new sound short.
+    /// Plays at <paramref name="vol"/> times the effects volume, read as every other effect sound reads it. A reused audio object's earlier count is replaced, so it cannot cut the new sound short.
     /// </summary>
     public static AudioSource PlayClipAt(AudioClip clip, Vector3 pos, float vol, float blend, float pitch, float minDist, float maxDist)
     {
@@ -24,8 +24,7 @@ public static class PlayAudioAtPos
         source.Volume = vol * pool.EffectsVolume;
         source.Pitch = pitch;
         source.Play();
-        timer.StopTask(nameof(TempAudioTimer.DeactivateTimer));
-        timer.StartTask(timer.DeactivateTimer(), nameof(TempAudioTimer.DeactivateTimer));
+        timer.DeactivateTimer();
         return source;
     }
 }

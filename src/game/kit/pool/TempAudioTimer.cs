@@ -1,4 +1,3 @@
-using System.Collections;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 
@@ -10,11 +9,18 @@ public sealed class TempAudioTimer : Component
     public AudioSource? aSource;
     public SceneObject? obj;
 
+    /// <summary>Game clock at which the object goes off; a countdown in a field, so a sound in a fight allocates nothing.</summary>
+    float offAt = float.PositiveInfinity;
+
     protected override void Awake() => obj = SceneObject;
 
-    public IEnumerator DeactivateTimer()
+    /// <summary>Counts the clip now on the source from now; a reused object's earlier count is replaced, never cut short.</summary>
+    public void DeactivateTimer() => offAt = Time.Time + (aSource?.Clip?.Length ?? 0f);
+
+    protected override void Update()
     {
-        yield return Wait.Seconds(aSource?.Clip?.Length ?? 0f);
+        if (Time.Time < offAt) return;
+        offAt = float.PositiveInfinity;
         obj!.SetActive(false);
     }
 }

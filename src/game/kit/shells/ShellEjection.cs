@@ -60,8 +60,7 @@ public sealed class ShellEjection : Component
         startTime = Time.Time;
         shellRemovalTime = Time.Time + shellDuration;
         Spin();
-        StopTask(nameof(CalcShellPos));
-        StartTask(CalcShellPos(), nameof(CalcShellPos));
+        CalcShellPos();
     }
 
     /// <summary>A random tumble; the throw's impulse, added just before, still lands at the next physics step.</summary>
@@ -77,9 +76,10 @@ public sealed class ShellEjection : Component
         body.AddTorque(Transform.Right * (Random.Range(rotateAmt * 4f, rotateAmt * 6f) * shellRotateUp), ForceMode.Impulse);
     }
 
-    public IEnumerator CalcShellPos()
+    /// <summary>Lets the shell go once it is due; asked at the ejection and then every frame while it rides (a field, not a task, so a burst of fire allocates nothing).</summary>
+    public void CalcShellPos()
     {
-        while (!Released()) yield return Wait.Frame;
+        if (parentState) Released();
     }
 
     /// <summary>Lets the shell go when its time with the weapon is up, or at once when the player's motion would leave it behind.</summary>
@@ -120,6 +120,7 @@ public sealed class ShellEjection : Component
 
     protected override void Update()
     {
+        CalcShellPos();
         if (Time.Time <= shellRemovalTime) return;
         TovObjectPool.instance?.RecyclePooledObj(RBPoolIndex, SceneObject);
     }
