@@ -13,10 +13,9 @@ namespace ZombieHunt.Game.Content.Level;
 /// </summary>
 internal static class DoorPlacer
 {
-    const float FloorTop = 0.15f;
-    const float Wall = 0.2f;
-    const float Opening = 1.2f;
-    const float OpeningHeight = 2.2f;
+    const float FloorTop = HouseBuilder.FloorTop;
+    const float Wall = HouseBuilder.Wall;
+    const float Opening = HouseBuilder.DoorWidth;
     const float Leaf = 1.16f, LeafHeight = 2.16f, Thickness = 0.05f;
     /// <summary>Degrees a door opens, into the house.</summary>
     const float Swing = 100f;
@@ -35,8 +34,8 @@ internal static class DoorPlacer
             bool barn = plan.Width >= 12f;
             var mesh = leaves[i % leaves.Length];
             float hd = plan.Depth * 0.5f;
-            if (!barn) Hang(b, doors, material, mesh, plan, new Vector3(plan.Width * 0.18f - Opening * 0.5f, FloorTop, hd - Wall * 0.5f), Swing, $"House {i} Front Door");
-            if (plan.Storeys == 1 || barn) Hang(b, doors, material, mesh, plan, new Vector3(plan.Width * 0.2f - Opening * 0.5f, FloorTop, -hd + Wall * 0.5f), -Swing, $"House {i} Back Door");
+            if (!barn) Hang(b, doors, material, mesh, plan, new Vector3(HouseBuilder.FrontDoorX(plan) - Opening * 0.5f, FloorTop, hd - Wall * 0.5f), Swing, $"House {i} Front Door");
+            if (plan.Storeys == 1 || barn) Hang(b, doors, material, mesh, plan, new Vector3(HouseBuilder.BackDoorX(plan) - Opening * 0.5f, FloorTop, -hd + Wall * 0.5f), -Swing, $"House {i} Back Door");
         }
     }
 

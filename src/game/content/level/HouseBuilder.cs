@@ -12,8 +12,16 @@ namespace ZombieHunt.Game.Content.Level;
 internal static class HouseBuilder
 {
     const float Storey = 3f;
-    const float Wall = 0.2f;
-    const float FloorTop = 0.15f;
+    /// <summary>Thickness of the outer walls; the doors and switches stand in them.</summary>
+    public const float Wall = 0.2f;
+    /// <summary>Height of the ground floor's top above the house's foot.</summary>
+    public const float FloorTop = 0.15f;
+    public const float DoorWidth = 1.2f;
+    public const float DoorHeight = 2.2f;
+    /// <summary>Across the house from its middle, where the front doorway stands.</summary>
+    public static float FrontDoorX(in HousePlan plan) => plan.Width * 0.18f;
+    /// <summary>Where the back doorway stands, in a house that has one.</summary>
+    public static float BackDoorX(in HousePlan plan) => plan.Width * 0.2f;
     const float RoofPitch = 32f;
     const float Overhang = 0.45f;
     const float StairWidth = 1.1f;
@@ -65,7 +73,7 @@ internal static class HouseBuilder
     static Opening[] FrontOpenings(in HousePlan plan, bool barn)
     {
         if (barn) return [Window(-plan.Width * 0.3f, 1), new(0f, 3.2f, FloorTop, 3.8f, false), Window(plan.Width * 0.3f, 1)];
-        var list = new List<Opening> { Window(-plan.Width * 0.25f, 0), new(plan.Width * 0.18f, 1.2f, FloorTop, FloorTop + 2.2f, false) };
+        var list = new List<Opening> { Window(-plan.Width * 0.25f, 0), new(FrontDoorX(plan), DoorWidth, FloorTop, FloorTop + DoorHeight, false) };
         for (int storey = 1; storey < plan.Storeys; storey++)
         {
             list.Add(Window(-plan.Width * 0.25f, storey));
@@ -77,7 +85,7 @@ internal static class HouseBuilder
     static Opening[] BackOpenings(in HousePlan plan, bool barn)
     {
         var list = new List<Opening>();
-        if (plan.Storeys == 1 || barn) list.Add(new(plan.Width * 0.2f, 1.2f, FloorTop, FloorTop + 2.2f, false));
+        if (plan.Storeys == 1 || barn) list.Add(new(BackDoorX(plan), DoorWidth, FloorTop, FloorTop + DoorHeight, false));
         else list.Add(Window(plan.Width * 0.25f, 0));
         list.Add(Window(-plan.Width * 0.25f, 0));
         for (int storey = 1; storey < plan.Storeys && !barn; storey++)
@@ -108,7 +116,7 @@ internal static class HouseBuilder
     static void Porch(LevelBuild b, SceneObject floors, SceneObject roof, in HousePlan plan)
     {
         var m = b.Materials;
-        float door = plan.Width * 0.18f, front = plan.Depth * 0.5f;
+        float door = FrontDoorX(plan), front = plan.Depth * 0.5f;
         var white = Color.FromHex(0xE4E0D6);
         b.Box(floors, m.Floor, new(door, 0.075f, front + 0.8f), new(2.8f, 0.15f, 1.6f), Color.FromHex(0xB89878));
         foreach (float side in new[] { -1.3f, 1.3f })

@@ -14,8 +14,8 @@ namespace ZombieHunt.Game.Content.Level;
 /// </summary>
 internal static class SwitchPlacer
 {
-    const float FloorTop = 0.15f;
-    const float Wall = 0.2f;
+    const float FloorTop = HouseBuilder.FloorTop;
+    const float Wall = HouseBuilder.Wall;
     /// <summary>Houses with a lamp and a switch: one on Main Street, one in Elm Row.</summary>
     static readonly int[] LitHouses = [1, 18];
 
@@ -90,7 +90,7 @@ internal static class SwitchPlacer
         light.Intensity = 1.3f;
 
         var plate = b.Scene.CreateObject($"House {house} Light Switch", parent.Transform);
-        float door = plan.Width * 0.18f;
+        float door = HouseBuilder.FrontDoorX(plan);
         plate.Transform.Position = At(new Vector3(door + 0.95f, FloorTop + 1.25f, plan.Depth * 0.5f - Wall - 0.015f));
         plate.Transform.Rotation = turn;
         plate.Tag = Usable.Tag;
