@@ -26,6 +26,16 @@ internal sealed class LevelTextures
     public readonly Texture Ripples = TextureBuilder.Noise("Ripples", 128, Color.FromHex(0x8FA6AE), Color.FromHex(0xE6EEF0), 8, 3, 20);
     public readonly Texture SunGlow = TextureBuilder.Glow("SunGlow", 128, Color.White);
     public readonly Texture CloudPuff = TextureBuilder.Glow("CloudPuff", 64, Color.White);
+    public readonly Texture SunCore = TextureBuilder.Disc("SunCore", 64, Color.White);
+    public readonly Texture Asphalt = TextureBuilder.Road(128, 4);
+    public readonly Texture Track = TextureBuilder.Dirt(128, 2);
+    public readonly Texture Slabs = TextureBuilder.Bricks("Slabs", 64, Color.FromHex(0xB8B4AC), Color.FromHex(0x8A8680), 2, 2, 23);
+    public readonly Texture GroundGrain = TextureBuilder.Noise("Ground Grain", 128, Color.FromHex(0xB4B4B4), Color.White, 16, 4, 31);
+    public readonly Texture GrassLayer = TextureBuilder.Noise("Grass", 64, Color.FromHex(0x6C8A40), Color.FromHex(0xA2BE5E), 8, 4, 1);
+    public readonly Texture DirtLayer = TextureBuilder.Dirt(64, 2);
+    public readonly Texture RockLayer = TextureBuilder.Rock(64, 3);
+    public readonly Texture RoadLayer = TextureBuilder.Road(64, 4);
+    public readonly Texture DryGrassLayer = TextureBuilder.Noise("Dry Grass", 64, Color.FromHex(0x86844A), Color.FromHex(0xBCAE6A), 8, 4, 5);
 
     static readonly Lazy<LevelTextures> shared = new(() => new LevelTextures());
 
