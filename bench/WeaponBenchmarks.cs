@@ -65,13 +65,8 @@ public class WeaponBenchmarks
         engine.Frame(FrameTime);
     }
 
-    /// <summary>A measurement of a stopped game would measure nothing: say so rather than report it.</summary>
     [IterationCleanup]
-    public void CheckStillPlaying()
-    {
-        if (engine.Time.TimeScale != 1f || player.Outcome != LevelOutcome.Playing)
-            throw new InvalidOperationException($"The level stopped under the benchmark (time scale {engine.Time.TimeScale}, {player.Outcome}).");
-    }
+    public void CheckStillPlaying() => StillPlaying.Check(engine, player);
 
     void PlaceCrowd(FPSPlayer player)
     {
