@@ -12,9 +12,9 @@ namespace ZombieHunt.Bench;
 
 /// <summary>
 /// A headless frame of the busiest level (level 10, its 30 zombies) as the level scene builds it, with every zombie
-/// chasing the real player, who walks round the middle of the district at 1.5 m/s: the runners catch up and bite it
-/// (with every effect of a bite, but never to death), the walkers fall behind and keep re-planning, so the zombies
-/// never all stand; and the same with 200 zombies, to show how the cost grows.
+/// chasing the real player, who walks round the middle of the district at 0.8 m/s: the zombies catch up and bite it
+/// (with every effect of a bite, but never to death) and keep re-planning as it moves on; and the same with 200
+/// zombies, the slowest of the extras falling behind, to show how the cost grows.
 /// Every iteration starts a fresh engine with the same seed, lets the chase run <see cref="SettleFrames"/> and then
 /// measures the same block of <see cref="BlockFrames"/>, so each iteration measures the same work.
 /// </summary>
@@ -24,7 +24,7 @@ public class ZombieBenchmarks
     const float Dt = 1f / 60f;
     const int Level = LevelTable.LevelCount;
     const float CircleRadius = 15f;
-    const float PlayerSpeed = 1.5f;
+    const float PlayerSpeed = 0.8f;
     /// <summary>Long enough for the pack to close up behind the player.</summary>
     const int SettleFrames = 1800;
     const int BlockFrames = 600;
@@ -68,7 +68,7 @@ public class ZombieBenchmarks
         StillPlaying.Check(engine, player);
         // The setup and this check also run around the empty overhead runs, in which no frame passes.
         if (measured && player.timeLastDamaged <= lastBitten)
-            throw new InvalidOperationException("No zombie bit the player in the measured block.");
+            throw new InvalidOperationException($"No zombie bit the player in the measured block (the last bite came at {lastBitten:0.0} s).");
     }
 
     void Frame()
