@@ -11,7 +11,7 @@ namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
 /// Draws the UI over the 3D view in drawing order: images as tinted (optionally rounded or textured) rectangles,
-/// labels in Raylib's default font scaled with the layout (see <see cref="RaylibUiText"/>), button states, sliders as track, fill and knob, toggles as
+/// labels in Raylib's default font scaled with the layout, button states, sliders as track, fill and knob, toggles as
 /// a box with a check, the touch controls as see-through circles, and a ring round the focused widget.
 /// </summary>
 public sealed class RaylibUiRenderer : IHostOverlay, IDisposable
