@@ -9,8 +9,8 @@ namespace ZombieHunt.Game.Content.Zombies;
 /// <summary>
 /// Fills each level's group with one full zombie per "ZombieSpawn" point, so a group holds exactly the killable
 /// zombies of its level. Each zombie idles, eats or patrols a ring through its own and the next two spawn points
-/// until the player comes near; its look and state are drawn from the engine's seeded random, so a run with the same
-/// seed starts every level the same. Makes sure the scene has a navigation surface that leaves characters and the player out of the bake,
+/// until the player comes near; its look and state are drawn from a source the engine's seeded random derives for
+/// the level, so the run's seed decides them and a level starts the same each time within a run. Makes sure the scene has a navigation surface that leaves characters and the player out of the bake,
 /// and keeps the characters' layer from colliding with itself.
 /// </summary>
 public static class ZombieSpawner
@@ -41,7 +41,7 @@ public static class ZombieSpawner
         var spawns = new List<SceneObject>();
         foreach (var child in group.Transform.Children)
             if (child.SceneObject.Name == LevelMarkers.ZombieSpawn) spawns.Add(child.SceneObject);
-        var random = scene.Engine.Random;
+        var random = scene.Engine.Random.Derive(level);
         var tuning = ZombieTuning.ForLevel(level);
         for (int i = 0; i < spawns.Count; i++)
         {
