@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;

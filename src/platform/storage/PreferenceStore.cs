@@ -20,10 +20,13 @@ public sealed class PreferenceStore : IDisposable
     double unsavedFor;
     Task<bool>? pendingSave;
 
-    /// <summary>Loads the file in <paramref name="folder"/>; a missing file is a fresh install, a bad one is kept aside.</summary>
-    public PreferenceStore(string folder, Log log)
+    /// <summary>
+    /// Loads the file in <paramref name="folder"/>, marked with the header of <paramref name="names"/>; a missing file is
+    /// a fresh install, a bad one is kept aside.
+    /// </summary>
+    public PreferenceStore(string folder, StorageOptions names, Log log)
     {
-        file = new PreferenceFile(Path.GetFullPath(folder), log);
+        file = new PreferenceFile(Path.GetFullPath(folder), names.PreferenceHeader, log);
         values = file.Load();
     }
 
@@ -138,7 +141,7 @@ public sealed class PreferenceStore : IDisposable
     string TakeSnapshot()
     {
         unsaved = false;
-        return PreferenceText.Write(values);
+        return PreferenceText.Write(File.Header, values);
     }
 
     void CollectFinishedSave()

@@ -9,7 +9,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    PreferenceStore Open() => new(folder.Path, log);
+    PreferenceStore Open() => new(folder.Path, TestStorage.Options, log);
 
     PreferenceStore Reopen(PreferenceStore store)
     {
@@ -26,7 +26,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("\0 \u001f \u007f \u0085 \u2028")]
     [InlineData("zombie \U0001F9DF, Müll, 日本")]
     [InlineData("lone \ud800 surrogates \udfff")]
-    [InlineData("end 0\nzombiehunt-preferences 1\nint \"x\" 5")]
+    [InlineData("end 0\n" + TestStorage.Header + "\nint \"x\" 5")]
     public void Texts_survive_a_new_instance_in_keys_and_values(string text)
     {
         var store = Open();
