@@ -76,7 +76,7 @@ public class WeaponBenchmarks
     {
         var kit = new ZombieKit();
         var eye = player.mainCamTransform!;
-        var random = new Random(3);
+        var random = new GameRandom(3);
         var parts = new List<Component>();
         for (int i = 0; i < Crowd; i++)
         {
