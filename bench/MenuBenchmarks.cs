@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using ZombieHunt.App;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;
@@ -24,7 +25,7 @@ public class MenuBenchmarks
         engine.LoadScene(0);
         for (int i = 0; i < 120; i++) engine.Frame(1f / 60f);
         folder = Directory.CreateTempSubdirectory("zombiehunt-bench-").FullName;
-        prefs = new PreferenceStore(folder, new Log { WriteToConsole = false });
+        prefs = new PreferenceStore(folder, AppNames.Storage, new Log { WriteToConsole = false });
     }
 
     [GlobalCleanup]

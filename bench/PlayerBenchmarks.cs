@@ -1,10 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Input;
 
 namespace ZombieHunt.Bench;
 

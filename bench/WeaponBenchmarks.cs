@@ -8,7 +8,6 @@ using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Bench;
@@ -72,7 +71,7 @@ public class WeaponBenchmarks
     {
         var kit = new ZombieKit();
         var eye = player.mainCamTransform!;
-        var random = new Random(3);
+        var random = new GameRandom(3);
         var parts = new List<Component>();
         for (int i = 0; i < Crowd; i++)
         {

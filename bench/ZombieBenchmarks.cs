@@ -98,12 +98,12 @@ public class ZombieBenchmarks
     {
         var spawns = group.Transform.Children.Where(c => c.SceneObject.Name == LevelMarkers.ZombieSpawn).ToList();
         var kit = new ZombieKit();
-        var random = new Random(9);
+        var random = new GameRandom(9);
         for (int i = 0; i < count; i++)
         {
             var zombie = ZombieFactory.Full(scene, kit, ZombieLooks.Pick(random), group.Transform, $"Extra Zombie {i}");
             var spot = spawns[i % spawns.Count].Position;
-            zombie.Transform.Position = spot + new Vector3(random.NextSingle() * 4f - 2f, 0f, random.NextSingle() * 4f - 2f);
+            zombie.Transform.Position = spot + new Vector3(random.Value * 4f - 2f, 0f, random.Value * 4f - 2f);
             var controller = zombie.GetComponent<ZombieController>()!;
             controller.FpsPlayerObj = player.SceneObject;
             controller.LookAtTarget = player.Transform;

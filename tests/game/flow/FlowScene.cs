@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.App;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Menu;
@@ -42,7 +43,7 @@ public sealed class FlowScene : IDisposable
         MainMenue.instance = null;
         Log = new Log { WriteToConsole = false };
         folder = onDisk ? Directory.CreateTempSubdirectory("zombiehunt-flow-").FullName : null;
-        Engine = new Engine(seed: 5, log: Log, prefs: folder is null ? null : new PreferenceStore(folder, Log));
+        Engine = new Engine(seed: 5, log: Log, prefs: folder is null ? null : new PreferenceStore(folder, AppNames.Storage, Log));
         frames = new FrameSteps(Engine, FrameTime);
         // The consent question of a first start would cover the real menu's panels.
         if (realMenu) ZombieHunt.Game.Ads.AdConsent.Answer(Engine.Prefs, personalised: false, now: 0);
@@ -76,7 +77,7 @@ public sealed class FlowScene : IDisposable
     }
 
     /// <summary>What the saved file says now, read as the next run would.</summary>
-    public PreferenceStore OnDisk => new(folder ?? throw new InvalidOperationException("This round keeps its store in memory."), new Log { WriteToConsole = false });
+    public PreferenceStore OnDisk => new(folder ?? throw new InvalidOperationException("This round keeps its store in memory."), AppNames.Storage, new Log { WriteToConsole = false });
 
     public void Step(int count = 1) => frames.Step(count);
 

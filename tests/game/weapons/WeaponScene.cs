@@ -8,7 +8,6 @@ using ZombieHunt.Game.Tests.Enemies;
 using ZombieHunt.Game.Tests.Player;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Storage;
 

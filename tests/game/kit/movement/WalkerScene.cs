@@ -5,7 +5,6 @@ using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Audio;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
 
