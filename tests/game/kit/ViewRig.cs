@@ -13,6 +13,8 @@ namespace ZombieHunt.Game.Tests.Kit;
 /// </summary>
 public sealed class ViewRig
 {
+    readonly FrameSteps frames;
+
     public ViewRig(float frameTime = 1f / 60f, bool withAim = false, bool withBobs = true)
     {
         Engine = new Engine(log: new Log { WriteToConsole = false });
@@ -55,8 +57,6 @@ public sealed class ViewRig
 
         Step();
     }
-
-    readonly FrameSteps frames;
 
     public float FrameTime => frames.FrameTime;
     public Engine Engine { get; }
