@@ -223,6 +223,7 @@ public sealed class Engine
     void TearDown(Scene old, Scene next)
     {
         DelayedCalls.CancelScene(old);
+        Input.Ui?.SceneEnded();
         foreach (var root in persistent)
         {
             if (root.IsDestroyed || root.Scene != old) continue;

@@ -162,6 +162,22 @@ public class RewardTests
         Assert.Equal(300, ads.Coins);
     }
 
+    [Fact]
+    public void Escape_under_an_ad_leaves_the_menu_as_it_is()
+    {
+        using var ads = Only(AdNetwork.Orvex).Loaded();
+
+        ads.Menu.Menu.ShowRewardedVideo();
+        ads.Until(() => ads.Screen.IsShowing, "the video");
+        ads.Menu.PressEscape();
+
+        Assert.False(ads.Menu.Menu.QuitPanel.ActiveSelf);
+        Assert.True(ads.Menu.Object("MainPanel").ActiveSelf);
+        Assert.True(ads.Screen.IsShowing);
+        ads.WatchToEnd();
+        Assert.Equal(300, ads.Coins);
+    }
+
     /// <summary>Only <paramref name="network"/> has videos to give.</summary>
     static AdsScene Only(AdNetwork network, Action<AdBehaviour>? more = null) => new(b =>
     {
