@@ -32,7 +32,7 @@ if (DisplayCheck.Problem(AppNames.Title) is { } noDisplay)
 var engine = new Engine(options.Seed, log, storage.Prefs);
 engine.App.LinkOpener = new DesktopLinkOpener();
 engine.App.IsNetworkReachable = !options.Offline;
-engine.App.CacheFolder = CacheFolder.Resolve();
+engine.App.CacheFolder = CacheFolder.Resolve(AppNames.Storage.FolderName, AppNames.CacheEnvironmentVariable);
 var ads = engine.Ads();
 // Progress kept in memory has no data folder, so no ad settings file either.
 ads.Settings = storage.Prefs.IsPersistent ? AdSettings.Load(storage.Prefs.Folder, log) : AdSettings.Empty;

@@ -118,20 +118,20 @@ public sealed class NavGridCacheTests : IDisposable
 
     [Theory]
     [InlineData("/from/env", null, "/home/p", "/from/env")]
-    [InlineData(null, "/xdg/cache", "/home/p", "/xdg/cache/zombiehunt")]
-    [InlineData(null, "relative/cache", "/tmp", "/tmp/.cache/zombiehunt")]
-    [InlineData(null, null, "/tmp", "/tmp/.cache/zombiehunt")]
+    [InlineData(null, "/xdg/cache", "/home/p", "/xdg/cache/game")]
+    [InlineData(null, "relative/cache", "/tmp", "/tmp/.cache/game")]
+    [InlineData(null, null, "/tmp", "/tmp/.cache/game")]
     [InlineData(null, null, null, null)]
     public void The_cache_folder_comes_from_the_setting_then_the_desktop_conventions(string? env, string? xdg, string? home, string? expected)
     {
         string? Get(string name) => name switch
         {
-            CacheFolder.EnvironmentVariable => env,
+            "GAME_CACHE_DIR" => env,
             "XDG_CACHE_HOME" => xdg,
             "HOME" => home,
             _ => null,
         };
 
-        Assert.Equal(expected, CacheFolder.Resolve(Get, () => null));
+        Assert.Equal(expected, CacheFolder.Resolve("game", "GAME_CACHE_DIR", Get, () => null));
     }
 }
