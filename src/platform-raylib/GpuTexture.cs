@@ -57,7 +57,8 @@ internal sealed unsafe class GpuTexture : IDisposable
                 Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-        RL.SetTextureFilter(texture, !smooth ? TextureFilter.Point : texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        // Bilinear with mipmaps picks the nearest level: a software GL samples one level a pixel instead of two.
+        RL.SetTextureFilter(texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         RL.SetTextureWrap(texture, Source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         Version = Source.Version;
     }
