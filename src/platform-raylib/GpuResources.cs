@@ -13,7 +13,11 @@ internal sealed class GpuResources : IDisposable
 
     readonly List<GpuMesh> meshes = new();
     readonly List<GpuTexture> textures = new();
+    readonly bool blendMipLevels;
     long frame;
+
+    /// <summary>A software GL pays for every texel it reads: <paramref name="blendMipLevels"/> false samples the nearest mip level only.</summary>
+    public GpuResources(bool blendMipLevels) => this.blendMipLevels = blendMipLevels;
 
     public int MeshCount => meshes.Count;
     public int TextureCount => textures.Count;
@@ -47,7 +51,7 @@ internal sealed class GpuResources : IDisposable
     {
         if (texture.DeviceHandle is not GpuTexture gpu)
         {
-            gpu = GpuTexture.Upload(texture);
+            gpu = GpuTexture.Upload(texture, blendMipLevels);
             texture.DeviceHandle = gpu;
             textures.Add(gpu);
         }

@@ -12,10 +12,12 @@ namespace ZombieHunt.Platform.Raylib;
 /// </summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
+    readonly bool blendMipLevels;
     Texture2D texture;
 
-    GpuTexture(OurTexture source)
+    GpuTexture(OurTexture source, bool blendMipLevels)
     {
+        this.blendMipLevels = blendMipLevels;
         Source = source;
         Load();
     }
@@ -26,7 +28,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     public Texture2D Texture => texture;
     public uint Id => texture.Id;
 
-    public static GpuTexture Upload(OurTexture source) => new(source);
+    /// <summary>Uploads the texture; <paramref name="blendMipLevels"/> blends two mip levels a pixel (trilinear), else the nearest level is used.</summary>
+    public static GpuTexture Upload(OurTexture source, bool blendMipLevels) => new(source, blendMipLevels);
 
     /// <summary>Brings the GPU copy up to date with the source's pixels if they changed.</summary>
     public void Refresh()
@@ -57,8 +60,7 @@ internal sealed unsafe class GpuTexture : IDisposable
                 Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-        // Bilinear with mipmaps picks the nearest level: a software GL samples one level a pixel instead of two.
-        RL.SetTextureFilter(texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        RL.SetTextureFilter(texture, !smooth ? TextureFilter.Point : blendMipLevels && levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, Source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         Version = Source.Version;
     }

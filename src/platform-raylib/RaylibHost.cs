@@ -46,7 +46,7 @@ public sealed class RaylibHost
         if (!OpenWindow()) return 1;
         var audio = RaylibAudioDevice.TryOpen(engine.Log);
         engine.Audio.AttachDevice(audio);
-        var gpu = new GpuResources();
+        var gpu = new GpuResources(blendMipLevels: !SoftwareRasteriser.Is(GlCalls.RendererName()));
         var fonts = new RaylibFonts(engine.Log);
         var world = new WorldRenderer(gpu, engine.Log);
         var screen = new ScreenRenderer(gpu, fonts);
