@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Effects;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Player;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;

@@ -53,8 +53,8 @@ public class ZombieBenchmarks
 
     IEnumerable<float> Build(Scene scene)
     {
-        foreach (float progress in LevelSceneBuilder.Build(scene, Level, freeFlyCamera: false)) yield return progress;
-        var world = scene.FindComponent<LevelWorld>()!;
+        foreach (float progress in TownBuilder.Build(scene, Level, freeFlyCamera: false)) yield return progress;
+        var world = scene.FindComponent<LevelRoster>()!;
         var layout = LevelTable.Get(Level);
         centre = layout.Centre;
         player = scene.CreateObject(CharacterDamage.PlayerObjectName, world.PlayerPositions[Level].Transform.Position + new Vector3(0f, 1f, 0f));
@@ -68,7 +68,7 @@ public class ZombieBenchmarks
     }
 
     /// <summary>More zombies at the level's spawn points, each a little aside, dressed like the rest.</summary>
-    void AddExtras(Scene scene, LevelWorld world, SceneObject group, int count)
+    void AddExtras(Scene scene, LevelRoster world, SceneObject group, int count)
     {
         var spawns = group.Transform.Children.Where(c => c.SceneObject.Name == LevelMarkers.ZombieSpawn).ToList();
         var kit = new ZombieKit();

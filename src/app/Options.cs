@@ -1,5 +1,6 @@
 using System.Globalization;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Platform.Ads;
 
 namespace ZombieHunt.App;

@@ -1,3 +1,5 @@
+using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

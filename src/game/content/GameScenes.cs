@@ -1,3 +1,5 @@
+using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Content;
@@ -9,6 +11,6 @@ public static class GameScenes
     {
         engine.RegisterScene(MenuScene.Index, MenuScene.Build);
         engine.RegisterScene(LevelScene.Index, LevelScene.Build);
-        Level.LevelSceneBuilder.Prefetch();
+        Level.TownBuilder.Prefetch();
     }
 }

@@ -3,6 +3,6 @@ using ZombieHunt.Platform;
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>The kit's in-game menu on the parent of the main camera, enabled and disabled by the menu key.</summary>
-public sealed partial class MainMenu : Component
+public sealed class MainMenu : Component
 {
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Menu;

@@ -1,5 +1,7 @@
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.Ads;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Player;
@@ -11,7 +13,7 @@ public sealed partial class FPSPlayer
     /// <summary>Escape (or Start) pauses; with a panel up it, or a gamepad's B, goes back one step.</summary>
     void BackKey()
     {
-        if (restarting) return;
+        if (restarting || Engine.AdOnScreen()) return;
         bool panelUp = Shown(UnEquipedPanel) || Shown(SettingPanel) || Shown(VaultPanel) || Shown(PausePanel);
         if (!Engine.Input.BackPressed && !(panelUp && Engine.Ui().CancelPressed)) return;
         if (KeysOver(SettingPanel) is { } keys) keys.SetActive(false);

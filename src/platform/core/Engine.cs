@@ -13,7 +13,7 @@ namespace ZombieHunt.Platform;
 /// waits) → Starts due → Update → tasks and delayed calls → LateUpdate → animation → audio → end-of-frame destroys.
 /// The host draws after <see cref="Frame"/> returns.
 /// </summary>
-public sealed partial class Engine
+public sealed class Engine
 {
     /// <summary>At most this many fixed steps per frame; older game time is dropped so a slow frame cannot snowball.</summary>
     const int MaxFixedStepsPerFrame = 10;
@@ -223,6 +223,7 @@ public sealed partial class Engine
     void TearDown(Scene old, Scene next)
     {
         DelayedCalls.CancelScene(old);
+        Input.Ui?.SceneEnded();
         foreach (var root in persistent)
         {
             if (root.IsDestroyed || root.Scene != old) continue;

@@ -13,7 +13,7 @@ namespace ZombieHunt.Platform.Input;
 /// The cursor is free unless something holds it captured, frame by frame (<see cref="CaptureCursor"/>): whatever stops
 /// asking (a scene that unloads, a panel that opens, a player who died) frees it at the end of that frame.
 /// </summary>
-public sealed partial class TouchControls
+public sealed class TouchControls
 {
     readonly ButtonStates buttons = new();
     readonly AxisStates axes = new();

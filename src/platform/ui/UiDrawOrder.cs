@@ -10,6 +10,13 @@ internal sealed class UiDrawOrder
     readonly List<Transform> roots = new();
     readonly List<Transform> pending = new();
 
+    public void Forget()
+    {
+        elements.Clear();
+        roots.Clear();
+        pending.Clear();
+    }
+
     public List<UiElement> Collect(Engine engine)
     {
         elements.Clear();

@@ -94,6 +94,21 @@ public sealed class UiSystem
         return hit is null ? null : HandlerOf(hit) as UiElement;
     }
 
+    /// <summary>
+    /// Lets go of the ended scene's widgets: the hit and focus lists are otherwise kept until the next pointer or
+    /// focus command, which in a level with the mouse captured may never come, and would hold the whole menu scene.
+    /// </summary>
+    internal void SceneEnded()
+    {
+        hitOrder.Forget();
+        navigationOrder.Forget();
+        drawOrder.Forget();
+        reachable.Clear();
+        coveredFocus.Clear();
+        Focused = null;
+        Hovered = null;
+    }
+
     /// <summary>Carries out the queued events; called by the kit at the start of the frame.</summary>
     internal void RunFrame()
     {

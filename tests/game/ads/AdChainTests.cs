@@ -1,5 +1,6 @@
 using ZombieHunt.Game.Ads;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Ads;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
 

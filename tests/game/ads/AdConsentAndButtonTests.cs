@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Ads;
+using ZombieHunt.Game.Content.Ads;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
 
@@ -80,7 +81,7 @@ public class AdConsentAndButtonTests
     {
         using var defaults = new AdsScene().Loaded();
         Assert.Equal(OrvexScript.TestBannerId, defaults.Orvex.bannerView!.UnitId);
-        Assert.Equal(Content.AdsContent.VantaGameId, defaults.Networks.Vanta.GameId);
+        Assert.Equal(Content.Ads.AdsContent.VantaGameId, defaults.Networks.Vanta.GameId);
         Assert.Equal("rewardedVideo", defaults.Manager.placementId);
         defaults.Dispose();
 

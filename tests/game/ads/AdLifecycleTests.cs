@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Ads;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

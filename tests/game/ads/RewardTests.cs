@@ -1,4 +1,6 @@
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Ads;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -157,6 +159,22 @@ public class RewardTests
         ui.Navigate(NavCommand.Submit);
         ads.Settle();
         Assert.False(ads.Screen.IsShowing);
+        Assert.Equal(300, ads.Coins);
+    }
+
+    [Fact]
+    public void Escape_under_an_ad_leaves_the_menu_as_it_is()
+    {
+        using var ads = Only(AdNetwork.Orvex).Loaded();
+
+        ads.Menu.Menu.ShowRewardedVideo();
+        ads.Until(() => ads.Screen.IsShowing, "the video");
+        ads.Menu.PressEscape();
+
+        Assert.False(ads.Menu.Menu.QuitPanel.ActiveSelf);
+        Assert.True(ads.Menu.Object("MainPanel").ActiveSelf);
+        Assert.True(ads.Screen.IsShowing);
+        ads.WatchToEnd();
         Assert.Equal(300, ads.Coins);
     }
 

@@ -129,19 +129,19 @@ public sealed class PopulatedLevelFixture
         Engine.RegisterScene(1, Build);
         Engine.LoadScene(1);
         Engine.Frame(ZombieScene.Dt);
-        World = Engine.Scene.FindComponent<LevelWorld>()!;
+        World = Engine.Scene.FindComponent<LevelRoster>()!;
     }
 
     public Log Log { get; } = new() { WriteToConsole = false };
     public Engine Engine { get; }
-    public LevelWorld World { get; }
+    public LevelRoster World { get; }
     public SceneObject Player { get; private set; } = null!;
     public int Made { get; private set; }
 
     IEnumerable<float> Build(Scene scene)
     {
-        foreach (float progress in LevelSceneBuilder.Build(scene, Level, freeFlyCamera: false)) yield return progress;
-        var world = scene.FindComponent<LevelWorld>()!;
+        foreach (float progress in TownBuilder.Build(scene, Level, freeFlyCamera: false)) yield return progress;
+        var world = scene.FindComponent<LevelRoster>()!;
         Player = scene.CreateObject(CharacterDamage.PlayerObjectName, world.PlayerPositions[Level].Transform.Position);
         Player.AddComponent<ZombieScene.BiteLog>();
         Made = ZombieSpawner.Populate(scene, world, Player);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Kit;
@@ -167,7 +168,7 @@ public sealed class FlowScene : IDisposable
     IEnumerable<float> Build(Scene scene)
     {
         scene.CreateObject("Ground", new Vector3(0f, -0.5f, 0f)).AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
-        var world = scene.CreateObject("Level World").AddComponent<LevelWorld>();
+        var world = scene.CreateObject("Level World").AddComponent<LevelRoster>();
         world.AllLevels = new SceneObject[Levels + 1];
         world.PlayerPositions = new SceneObject[Levels + 1];
         world.ZombiesPerLevel = (int[])Enemies.Clone();

@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;

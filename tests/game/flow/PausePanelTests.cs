@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.UI;

@@ -11,15 +11,15 @@ public sealed class LevelSceneFixture
     public LevelSceneFixture()
     {
         Engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
-        Engine.RegisterScene(1, scene => LevelSceneBuilder.Build(scene, Level));
+        Engine.RegisterScene(1, scene => TownBuilder.Build(scene, Level));
         Engine.LoadScene(1);
         Engine.Frame(1f / 60f);
-        World = Scene.FindComponent<LevelWorld>() ?? throw new InvalidOperationException("The level scene has no LevelWorld.");
+        World = Scene.FindComponent<LevelRoster>() ?? throw new InvalidOperationException("The level scene has no LevelRoster.");
     }
 
     public Engine Engine { get; }
     public Scene Scene => Engine.Scene;
-    public LevelWorld World { get; }
+    public LevelRoster World { get; }
 
     /// <summary>Every object of the scene with this name, shown or hidden.</summary>
     public List<SceneObject> Named(string name) => Scene.Objects.Where(o => o.Name == name).ToList();

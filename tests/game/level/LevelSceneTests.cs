@@ -181,10 +181,10 @@ public class LevelChoiceTests
         {
             ZombieHunt.Game.Menu.MainMenue.LevelNo = 42;
             var engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
-            engine.RegisterScene(1, LevelSceneBuilder.Build);
+            engine.RegisterScene(1, TownBuilder.Build);
             engine.LoadScene(1);
             engine.Frame(1f / 60f);
-            var world = engine.Scene.FindComponent<LevelWorld>()!;
+            var world = engine.Scene.FindComponent<LevelRoster>()!;
             Assert.Equal(LevelTable.LevelCount, world.LevelNo);
             Assert.True(world.AllLevels[LevelTable.LevelCount].ActiveSelf);
         }
@@ -220,7 +220,7 @@ public class HouseTests(LevelSceneFixture level) : IClassFixture<LevelSceneFixtu
     {
         foreach (var plan in TownPlan.Houses)
         {
-            var front = LevelBuild.Yaw(plan.Facing);
+            var front = TownBuildContext.Yaw(plan.Facing);
             var outward = Vector3.Transform(Vector3.UnitZ, front);
             var doorSide = Vector3.Transform(Vector3.UnitX, front) * (plan.Width >= 12f ? 0f : plan.Width * 0.18f);
             var ground = new Vector3(plan.Position.X, 0f, plan.Position.Y);

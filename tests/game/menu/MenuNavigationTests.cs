@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
@@ -166,7 +167,7 @@ public sealed class MenuNavigationTests
     public void The_links_are_read_from_the_game_settings_and_bad_lines_are_left_out_with_a_warning()
     {
         var log = new Platform.Log { WriteToConsole = false };
-        var links = Content.GameLinks.Parse(
+        var links = Content.Menu.GameLinks.Parse(
         [
             "# comment", "rate = https://a.example/rate", "more-games = file:///etc/passwd", "promotion = Tile | https://b.example/t",
             "promotion = no link", "nonsense",
@@ -176,8 +177,8 @@ public sealed class MenuNavigationTests
         Assert.Equal([("Tile", "https://b.example/t")], links.Promotions);
         Assert.Equal(3, log.Recent().Count(e => e.Level == Platform.LogLevel.Warning));
 
-        var missing = Content.GameLinks.Load(Path.Combine(Path.GetTempPath(), "no-such-dir-zh", "links.txt"), log);
-        Assert.Equal(Content.GameLinks.Empty, missing);
+        var missing = Content.Menu.GameLinks.Load(Path.Combine(Path.GetTempPath(), "no-such-dir-zh", "links.txt"), log);
+        Assert.Equal(Content.Menu.GameLinks.Empty, missing);
     }
 
     [Fact]

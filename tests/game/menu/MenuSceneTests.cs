@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Weapons;

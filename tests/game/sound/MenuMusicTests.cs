@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Menu;
 
 namespace ZombieHunt.Game.Tests.Sound;
 

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Tests.Flow;
 using ZombieHunt.Game.Tests.Menu;

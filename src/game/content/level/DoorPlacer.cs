@@ -23,7 +23,7 @@ internal static class DoorPlacer
     static readonly Color[] Paints = [Color.FromHex(0x6A4A32), Color.FromHex(0x2F4A5A), Color.FromHex(0x7A2A22), Color.FromHex(0x3E5A3A), Color.FromHex(0x8A7A62)];
     static readonly Color Brass = Color.FromHex(0xC8A040);
 
-    public static void Place(LevelBuild b)
+    public static void Place(TownBuildContext b)
     {
         var doors = b.Scene.CreateObject("Doors", b.Root);
         var material = new Material("Door", Color.White);
@@ -39,9 +39,9 @@ internal static class DoorPlacer
         }
     }
 
-    static void Hang(LevelBuild b, SceneObject parent, Material material, Mesh mesh, in HousePlan plan, Vector3 hinge, float openAngle, string name)
+    static void Hang(TownBuildContext b, SceneObject parent, Material material, Mesh mesh, in HousePlan plan, Vector3 hinge, float openAngle, string name)
     {
-        var turn = LevelBuild.Yaw(plan.Facing);
+        var turn = TownBuildContext.Yaw(plan.Facing);
         var obj = b.Scene.CreateObject(name, parent.Transform);
         obj.Transform.Position = b.OnGround(plan.Position.X, plan.Position.Y) + Vector3.Transform(hinge, turn) + new Vector3(0f, 0.01f, 0f);
         obj.Transform.Rotation = turn;

@@ -11,7 +11,7 @@ namespace ZombieHunt.Game.Content.Level;
 /// The mines buried in the scrapyard, each with a red-flagged stake beside it so a careful player sees it coming, and
 /// the apple trees of the farm's fields, whose apples drop when shot.
 /// </summary>
-internal sealed class HazardBuilder(LevelBuild b)
+internal sealed class HazardBuilder(TownBuildContext b)
 {
     public static readonly Vector2[] Mines = [new(95f, -25f), new(83f, -28f), new(101f, -16f), new(79f, -20f)];
     public static readonly Vector2[] AppleTrees = [new(32f, -66f), new(44f, -79f), new(29f, -78f)];
@@ -65,8 +65,8 @@ internal sealed class HazardBuilder(LevelBuild b)
         var box = tree.AddComponent<BoxCollider>();
         box.Center = new(0f, 1f, 0f);
         box.Size = new(0.3f, 2f, 0.3f);
-        b.Visual(tree, m.Bark, trunk.Value, LevelBuild.Place(new(0f, 1f, 0f), scale: new(1f, 2f, 1f)), Color.FromHex(0x7A6654));
-        b.Visual(tree, m.Leaves, crown.Value, LevelBuild.Place(new(0f, 2.6f, 0f), scale: new(1.5f, 1.1f, 1.5f)), Color.FromHex(0x6F8A4A));
+        b.Visual(tree, m.Bark, trunk.Value, TownBuildContext.Place(new(0f, 1f, 0f), scale: new(1f, 2f, 1f)), Color.FromHex(0x7A6654));
+        b.Visual(tree, m.Leaves, crown.Value, TownBuildContext.Place(new(0f, 2.6f, 0f), scale: new(1.5f, 1.1f, 1.5f)), Color.FromHex(0x6F8A4A));
         for (int i = 0; i < 6; i++)
         {
             float angle = i * 60f + 17f * index;

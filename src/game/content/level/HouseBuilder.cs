@@ -28,7 +28,7 @@ internal static class HouseBuilder
     const float StairRun = 4.5f;
     const float StairHole = 3.2f;
 
-    public static SceneObject Build(LevelBuild b, in HousePlan plan, int index)
+    public static SceneObject Build(TownBuildContext b, in HousePlan plan, int index)
     {
         var m = b.Materials;
         var (material, tag) = plan.Walls switch
@@ -63,7 +63,7 @@ internal static class HouseBuilder
         return house;
     }
 
-    static SceneObject Child(LevelBuild b, SceneObject house, string name, string tag)
+    static SceneObject Child(TownBuildContext b, SceneObject house, string name, string tag)
     {
         var child = b.Scene.CreateObject(name, house.Transform);
         child.Tag = tag;
@@ -113,7 +113,7 @@ internal static class HouseBuilder
     }
 
     // A plank deck before the front door under a little roof on two posts.
-    static void Porch(LevelBuild b, SceneObject floors, SceneObject roof, in HousePlan plan)
+    static void Porch(TownBuildContext b, SceneObject floors, SceneObject roof, in HousePlan plan)
     {
         var m = b.Materials;
         float door = FrontDoorX(plan), front = plan.Depth * 0.5f;
@@ -124,7 +124,7 @@ internal static class HouseBuilder
         b.TurnedBox(roof, m.Roof, new(door, 2.55f, front + 0.85f), new(14f, 0f, 0f), new(3.2f, 0.1f, 1.9f), plan.RoofTint);
     }
 
-    static void UpperFloor(LevelBuild b, SceneObject floors, in HousePlan plan)
+    static void UpperFloor(TownBuildContext b, SceneObject floors, in HousePlan plan)
     {
         var m = b.Materials;
         float xi0 = -plan.Width * 0.5f + Wall, xi1 = plan.Width * 0.5f - Wall;
@@ -163,7 +163,7 @@ internal static class HouseBuilder
         b.Box(floors, m.Planks, new(stairX, top + 0.5f, holeFront - 0.04f), new(StairWidth, 1f, 0.08f), rail, detail: Detail.Interior);
     }
 
-    static void Furniture(LevelBuild b, SceneObject floors, in HousePlan plan, int index)
+    static void Furniture(TownBuildContext b, SceneObject floors, in HousePlan plan, int index)
     {
         var m = b.Materials;
         var wood = Color.FromHex(0x8A6446);
@@ -186,7 +186,7 @@ internal static class HouseBuilder
         b.Box(floors, m.Planks, new(hw - Wall - 1.1f, upper + 0.25f, -hd + Wall + 1.1f), new(1.5f, 0.5f, 2.1f), Color.FromHex(0x9A8F84), detail: Detail.Interior);
     }
 
-    static void Roof(LevelBuild b, SceneObject house, SceneObject roof, in HousePlan plan, Material wallMaterial, float eaves, int index)
+    static void Roof(TownBuildContext b, SceneObject house, SceneObject roof, in HousePlan plan, Material wallMaterial, float eaves, int index)
     {
         var m = b.Materials;
         float hd = plan.Depth * 0.5f, hw = plan.Width * 0.5f;

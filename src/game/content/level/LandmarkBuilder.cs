@@ -10,7 +10,7 @@ internal static class LandmarkBuilder
     static readonly Color Stone = Color.FromHex(0xB4AEA2);
 
     /// <summary>A stone chapel whose door is in its southern gable end, with a bell tower at the back and pews inside.</summary>
-    public static void Chapel(LevelBuild b)
+    public static void Chapel(TownBuildContext b)
     {
         var m = b.Materials;
         var size = TownPlan.ChurchSize;
@@ -53,7 +53,7 @@ internal static class LandmarkBuilder
         b.Box(chapel, m.StoneBlocks, tower + new Vector3(0f, 7f, 0f), new(4f, 14f, 4f), Stone);
         foreach (var (x, z) in new[] { (2.01f, 0f), (-2.01f, 0f), (0f, 2.01f), (0f, -2.01f) })
             b.Box(chapel, m.Dark, tower + new Vector3(x, 11.6f, z), x == 0f ? new(1.2f, 1.8f, 0.02f) : new(0.02f, 1.8f, 1.2f), solid: false, detail: Detail.Small);
-        b.Visual(chapel, m.Roof, MeshBuilder.Flatten(MeshBuilder.Cone(3.1f, 5f, 4)), LevelBuild.Place(tower + new Vector3(0f, 16.5f, 0f), new(0f, 45f, 0f)), slate);
+        b.Visual(chapel, m.Roof, MeshBuilder.Flatten(MeshBuilder.Cone(3.1f, 5f, 4)), TownBuildContext.Place(tower + new Vector3(0f, 16.5f, 0f), new(0f, 45f, 0f)), slate);
         b.Box(chapel, m.Metal, tower + new Vector3(0f, 19.6f, 0f), new(0.12f, 1.4f, 0.12f), Color.FromHex(0x3A3A3A), solid: false);
         b.Box(chapel, m.Metal, tower + new Vector3(0f, 19.8f, 0f), new(0.7f, 0.12f, 0.12f), Color.FromHex(0x3A3A3A), solid: false);
 
@@ -68,7 +68,7 @@ internal static class LandmarkBuilder
     }
 
     /// <summary>Low stone walls round the graveyard beside the chapel, with rows of headstones and crosses.</summary>
-    public static void Graveyard(LevelBuild b)
+    public static void Graveyard(TownBuildContext b)
     {
         var m = b.Materials;
         var yard = b.Group("Graveyard", Vector3.Zero, 0f, LevelMarkers.Stone);
@@ -102,7 +102,7 @@ internal static class LandmarkBuilder
     }
 
     /// <summary>A canopy on four posts over two pumps, in front of the station's shop.</summary>
-    public static void GasStation(LevelBuild b)
+    public static void GasStation(TownBuildContext b)
     {
         var m = b.Materials;
         var c = TownPlan.CanopyCentre;
@@ -125,7 +125,7 @@ internal static class LandmarkBuilder
     }
 
     /// <summary>The quarry's rusty loading hopper on four legs, with a chute down to where the trucks stood.</summary>
-    public static void QuarryHopper(LevelBuild b)
+    public static void QuarryHopper(TownBuildContext b)
     {
         var m = b.Materials;
         var hopper = b.Group("Hopper", b.OnGround(-110f, 1f), 270f, LevelMarkers.Metal);
@@ -139,7 +139,7 @@ internal static class LandmarkBuilder
     }
 
     /// <summary>A fence of sheet panels round the scrapyard, open toward Main Street.</summary>
-    public static void ScrapyardFence(LevelBuild b)
+    public static void ScrapyardFence(TownBuildContext b)
     {
         var m = b.Materials;
         var fence = b.Group("Scrapyard Fence", Vector3.Zero, 0f, LevelMarkers.Metal);

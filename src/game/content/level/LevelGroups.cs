@@ -11,7 +11,7 @@ namespace ZombieHunt.Game.Content.Level;
 /// </summary>
 internal static class LevelGroups
 {
-    public static void Build(LevelBuild b, LevelWorld world, bool showSpawnMarkers)
+    public static void Build(TownBuildContext b, LevelRoster world, bool showSpawnMarkers)
     {
         int count = LevelTable.LevelCount;
         world.AllLevels = new SceneObject[count + 1];
@@ -36,7 +36,7 @@ internal static class LevelGroups
             {
                 var spawn = b.Scene.CreateObject(LevelMarkers.ZombieSpawn, group.Transform);
                 spawn.Transform.Position = b.OnGround(point.X, point.Y);
-                spawn.Transform.Rotation = LevelBuild.Yaw(Bearing(point, layout.Start));
+                spawn.Transform.Rotation = TownBuildContext.Yaw(Bearing(point, layout.Start));
                 if (marker is null) continue;
                 var renderer = spawn.AddComponent<MeshRenderer>();
                 renderer.Mesh = marker;
@@ -49,11 +49,11 @@ internal static class LevelGroups
         }
     }
 
-    static SceneObject StartPoint(LevelBuild b, SceneObject parent, LevelLayout layout, string name)
+    static SceneObject StartPoint(TownBuildContext b, SceneObject parent, LevelLayout layout, string name)
     {
         var start = b.Scene.CreateObject(name, parent.Transform);
         start.Transform.Position = b.OnGround(layout.Start.X, layout.Start.Y);
-        start.Transform.Rotation = LevelBuild.Yaw(layout.Facing);
+        start.Transform.Rotation = TownBuildContext.Yaw(layout.Facing);
         return start;
     }
 

@@ -9,7 +9,7 @@ namespace ZombieHunt.Game.Content.Level;
 /// Trees and rocks, scattered by a repeatable hash: thick in the woods and on the hills, thin in the town, never on
 /// roads, plots, water, steep rock or the levels' start and spawn points.
 /// </summary>
-internal sealed class NatureBuilder(LevelBuild b)
+internal sealed class NatureBuilder(TownBuildContext b)
 {
     const int Seed = 771;
     static readonly Color[] LeafTints = [Color.FromHex(0x5E7A3A), Color.FromHex(0x6F7F3A), Color.FromHex(0x8A7A36), Color.FromHex(0xA0642E), Color.FromHex(0x4E6A3E)];
@@ -65,7 +65,7 @@ internal sealed class NatureBuilder(LevelBuild b)
         var bush = b.Group("Bush", b.OnGround(at.X, at.Y), 360f * variety, LevelMarkers.Wood, parent);
         var tint = Color.Lerp(Color.FromHex(0x3E5A30), Color.FromHex(0x6A6A38), Fraction(variety, 31f));
         float size = 0.55f + 0.35f * Fraction(variety, 9f);
-        b.Visual(bush, b.Materials.Leaves, crowns[(int)(Fraction(variety, 5f) * crowns.Length) % crowns.Length], LevelBuild.Place(new(0f, size * 0.35f, 0f), scale: new(size * 1.2f, size * 0.65f, size)), tint, Detail.Small);
+        b.Visual(bush, b.Materials.Leaves, crowns[(int)(Fraction(variety, 5f) * crowns.Length) % crowns.Length], TownBuildContext.Place(new(0f, size * 0.35f, 0f), scale: new(size * 1.2f, size * 0.65f, size)), tint, Detail.Small);
     }
 
     /// <summary>A tree; <paramref name="variety"/> in 0..1 picks its kind, size and colour.</summary>
@@ -84,24 +84,24 @@ internal sealed class NatureBuilder(LevelBuild b)
         if (pine)
         {
             var tint = PineTints[(int)(Fraction(variety, 29f) * PineTints.Length) % PineTints.Length];
-            b.Visual(tree, m.Bark, trunk, LevelBuild.Place(new(0f, 1.2f, 0f), scale: new(0.9f, 2.4f, 0.9f)), bark);
-            b.Visual(tree, m.Leaves, cone, LevelBuild.Place(new(0f, 2.9f, 0f), scale: new(1.7f, 2.8f, 1.7f)), tint);
-            b.Visual(tree, m.Leaves, cone, LevelBuild.Place(new(0f, 4.3f, 0f), new(0f, 25f, 0f), new(1.3f, 2.4f, 1.3f)), tint.Scaled(1.08f));
-            b.Visual(tree, m.Leaves, cone, LevelBuild.Place(new(0f, 5.5f, 0f), new(0f, 50f, 0f), new(0.85f, 1.9f, 0.85f)), tint.Scaled(1.16f));
+            b.Visual(tree, m.Bark, trunk, TownBuildContext.Place(new(0f, 1.2f, 0f), scale: new(0.9f, 2.4f, 0.9f)), bark);
+            b.Visual(tree, m.Leaves, cone, TownBuildContext.Place(new(0f, 2.9f, 0f), scale: new(1.7f, 2.8f, 1.7f)), tint);
+            b.Visual(tree, m.Leaves, cone, TownBuildContext.Place(new(0f, 4.3f, 0f), new(0f, 25f, 0f), new(1.3f, 2.4f, 1.3f)), tint.Scaled(1.08f));
+            b.Visual(tree, m.Leaves, cone, TownBuildContext.Place(new(0f, 5.5f, 0f), new(0f, 50f, 0f), new(0.85f, 1.9f, 0.85f)), tint.Scaled(1.16f));
             return;
         }
         if (variety > 0.93f)
         {
-            b.Visual(tree, m.Bark, trunk, LevelBuild.Place(new(0f, 2f, 0f), scale: new(1f, 4f, 1f)), Color.FromHex(0x6A5E54));
-            b.Visual(tree, m.Bark, trunk, LevelBuild.Place(new(0.5f, 3.4f, 0f), new(0f, 0f, -40f), new(0.5f, 1.6f, 0.5f)), Color.FromHex(0x6A5E54));
-            b.Visual(tree, m.Bark, trunk, LevelBuild.Place(new(-0.4f, 2.9f, 0.2f), new(20f, 0f, 35f), new(0.45f, 1.4f, 0.45f)), Color.FromHex(0x6A5E54));
+            b.Visual(tree, m.Bark, trunk, TownBuildContext.Place(new(0f, 2f, 0f), scale: new(1f, 4f, 1f)), Color.FromHex(0x6A5E54));
+            b.Visual(tree, m.Bark, trunk, TownBuildContext.Place(new(0.5f, 3.4f, 0f), new(0f, 0f, -40f), new(0.5f, 1.6f, 0.5f)), Color.FromHex(0x6A5E54));
+            b.Visual(tree, m.Bark, trunk, TownBuildContext.Place(new(-0.4f, 2.9f, 0.2f), new(20f, 0f, 35f), new(0.45f, 1.4f, 0.45f)), Color.FromHex(0x6A5E54));
             return;
         }
         var leaves = LeafTints[(int)(Fraction(variety, 17f) * LeafTints.Length) % LeafTints.Length];
         var crown = crowns[(int)(Fraction(variety, 23f) * crowns.Length) % crowns.Length];
-        b.Visual(tree, m.Bark, trunk, LevelBuild.Place(new(0f, 1.6f, 0f), scale: new(1f, 3.2f, 1f)), bark);
-        b.Visual(tree, m.Leaves, crown, LevelBuild.Place(new(0f, 3.9f, 0f), scale: new(2.1f, 1.7f, 2.1f)), leaves);
-        b.Visual(tree, m.Leaves, crown, LevelBuild.Place(new(0.7f, 4.9f, -0.4f), new(0f, 60f, 0f), new(1.4f, 1.2f, 1.4f)), leaves.Scaled(1.12f));
+        b.Visual(tree, m.Bark, trunk, TownBuildContext.Place(new(0f, 1.6f, 0f), scale: new(1f, 3.2f, 1f)), bark);
+        b.Visual(tree, m.Leaves, crown, TownBuildContext.Place(new(0f, 3.9f, 0f), scale: new(2.1f, 1.7f, 2.1f)), leaves);
+        b.Visual(tree, m.Leaves, crown, TownBuildContext.Place(new(0.7f, 4.9f, -0.4f), new(0f, 60f, 0f), new(1.4f, 1.2f, 1.4f)), leaves.Scaled(1.12f));
     }
 
     /// <summary>A boulder half sunk into the ground.</summary>

@@ -19,7 +19,7 @@ internal static class PickupPlacer
     /// <summary>Height of the top of a house's table, and of the bed upstairs above the upper floor.</summary>
     const float TableTop = HouseFloor + 0.77f, BedTop = 0.5f;
 
-    public static void Place(LevelBuild b, LevelWorld world)
+    public static void Place(TownBuildContext b, LevelRoster world)
     {
         b.Scene.CreateObject("Pickup Tally", b.Root).AddComponent<PickupTally>();
         for (int level = 1; level < PickupPlan.ByLevel.Length && level < world.AllLevels.Length; level++)
@@ -29,7 +29,7 @@ internal static class PickupPlacer
         }
     }
 
-    static void Make(LevelBuild b, Transform group, in PickupSpot spot, int level)
+    static void Make(TownBuildContext b, Transform group, in PickupSpot spot, int level)
     {
         var (position, yaw) = Where(b, spot, level);
         switch (spot.Kind)
@@ -47,7 +47,7 @@ internal static class PickupPlacer
         ?? throw new InvalidOperationException($"Level {level} places a {spot.Kind} pickup for the unknown weapon '{spot.Weapon}'.");
 
     /// <summary>The world position and yaw of a spot.</summary>
-    static (Vector3, float) Where(LevelBuild b, in PickupSpot spot, int level)
+    static (Vector3, float) Where(TownBuildContext b, in PickupSpot spot, int level)
     {
         var at = spot.At;
         switch (spot.Site)
@@ -71,6 +71,6 @@ internal static class PickupPlacer
     }
 
     /// <summary>A point in the frame of a building standing on the ground at <paramref name="centre"/>, turned by <paramref name="facing"/>.</summary>
-    static (Vector3, float) Framed(LevelBuild b, Vector2 centre, float facing, Vector3 local, float yaw) =>
-        (b.OnGround(centre.X, centre.Y) + Vector3.Transform(local, LevelBuild.Yaw(facing)), facing + yaw);
+    static (Vector3, float) Framed(TownBuildContext b, Vector2 centre, float facing, Vector3 local, float yaw) =>
+        (b.OnGround(centre.X, centre.Y) + Vector3.Transform(local, TownBuildContext.Yaw(facing)), facing + yaw);
 }

@@ -12,7 +12,7 @@ namespace ZombieHunt.Game.Content.Level;
 /// hay. Static ones draw through the batch; barrels and loose crates have renderers of their own, since they can be
 /// blown up or knocked about.
 /// </summary>
-internal sealed class PropBuilder(LevelBuild b)
+internal sealed class PropBuilder(TownBuildContext b)
 {
     static readonly Color BarrelRed = Color.FromHex(0xB0281C);
     static readonly Color Post = Color.FromHex(0x5C4632);
@@ -37,7 +37,7 @@ internal sealed class PropBuilder(LevelBuild b)
         b.Box(car, m.Lamp, new(-0.6f, wheelLift + 0.55f, 2.11f), new(0.3f, 0.14f, 0.02f), Color.FromHex(0x8A8270), solid: false, detail: Detail.Small);
         if (stripped) return car;
         foreach (var (x, z) in new[] { (0.85f, 1.35f), (-0.85f, 1.35f), (0.85f, -1.35f), (-0.85f, -1.35f) })
-            b.Visual(car, m.Rubber, wheel, LevelBuild.Place(new(x, 0.36f, z), new(0f, 0f, 90f)), detail: Detail.Small);
+            b.Visual(car, m.Rubber, wheel, TownBuildContext.Place(new(x, 0.36f, z), new(0f, 0f, 90f)), detail: Detail.Small);
         return car;
     }
 
@@ -174,7 +174,7 @@ internal sealed class PropBuilder(LevelBuild b)
     public void HayBale(Vector2 at, float yaw)
     {
         var bale = b.Group("Hay Bale", b.OnGround(at.X, at.Y), yaw, LevelMarkers.Wood);
-        b.Visual(bale, b.Materials.Hay, MeshBuilder.Flatten(MeshBuilder.Cylinder(0.75f, 1.3f, 10)), LevelBuild.Place(new(0f, 0.75f, 0f), new(0f, 0f, 90f)));
+        b.Visual(bale, b.Materials.Hay, MeshBuilder.Flatten(MeshBuilder.Cylinder(0.75f, 1.3f, 10)), TownBuildContext.Place(new(0f, 0.75f, 0f), new(0f, 0f, 90f)));
         var box = bale.AddComponent<BoxCollider>();
         box.Center = new(0f, 0.75f, 0f);
         box.Size = new(1.3f, 1.5f, 1.5f);
@@ -184,7 +184,7 @@ internal sealed class PropBuilder(LevelBuild b)
     public void Tyres(Vector2 at, int count)
     {
         var heap = b.Group("Tyres", b.OnGround(at.X, at.Y), 0f, LevelMarkers.Metal);
-        for (int i = 0; i < count; i++) b.Visual(heap, b.Materials.Rubber, tyre, LevelBuild.Place(new(0.1f * (i % 2), 0.14f + i * 0.28f, -0.08f * (i % 3))), detail: Detail.Small);
+        for (int i = 0; i < count; i++) b.Visual(heap, b.Materials.Rubber, tyre, TownBuildContext.Place(new(0.1f * (i % 2), 0.14f + i * 0.28f, -0.08f * (i % 3))), detail: Detail.Small);
         var box = heap.AddComponent<BoxCollider>();
         box.Center = new(0f, count * 0.14f, 0f);
         box.Size = new(0.9f, count * 0.28f, 0.9f);

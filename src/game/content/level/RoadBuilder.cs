@@ -12,7 +12,7 @@ internal static class RoadBuilder
 {
     const float Step = 2.5f;
 
-    public static void Build(LevelBuild b)
+    public static void Build(TownBuildContext b)
     {
         var asphalt = new Material("Asphalt", Color.White, TextureBuilder.Road(128, 4)) { TextureScale = 0.25f };
         var dirt = new Material("Track", Color.White, TextureBuilder.Dirt(128, 2)) { TextureScale = 0.3f };
@@ -48,7 +48,7 @@ internal static class RoadBuilder
     }
 
     // Pavements either side of Main Street through the town, broken where Church Road crosses and at the bridge.
-    static void Sidewalks(LevelBuild b, SceneObject roads)
+    static void Sidewalks(TownBuildContext b, SceneObject roads)
     {
         var concrete = new Material("Pavement", Color.FromHex(0xC8C4BC), TextureBuilder.Bricks("Slabs", 64, Color.FromHex(0xB8B4AC), Color.FromHex(0x8A8680), 2, 2, 23)) { TextureScale = 0.6f };
         var model = new ModelBuilder();
@@ -65,7 +65,7 @@ internal static class RoadBuilder
     }
 
     // A strip along the road every few metres, skipping the stretches over water; dashes of the centre line go into `dashes`.
-    static Mesh? Strip(LevelBuild b, in RoadSegment road, float lift, List<Vector3>? dashes)
+    static Mesh? Strip(TownBuildContext b, in RoadSegment road, float lift, List<Vector3>? dashes)
     {
         var d = road.To - road.From;
         float length = d.Length();
@@ -116,7 +116,7 @@ internal static class RoadBuilder
         return triangles.Count == 0 ? null : new Mesh("Road", vertices.ToArray(), normals.ToArray(), uvs.ToArray(), triangles.ToArray());
     }
 
-    static Vector3 Point(LevelBuild b, Vector2 p, float lift) => new(p.X, b.Ground.SampleHeight(p.X, p.Y) + lift, p.Y);
+    static Vector3 Point(TownBuildContext b, Vector2 p, float lift) => new(p.X, b.Ground.SampleHeight(p.X, p.Y) + lift, p.Y);
 
     static void Upward(List<int> triangles, List<Vector3> v, int a, int c1, int c2)
     {

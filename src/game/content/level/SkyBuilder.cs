@@ -17,7 +17,7 @@ internal static class SkyBuilder
 
     public static readonly Color Horizon = new(0.93f, 0.6f, 0.42f);
 
-    public static void Build(LevelBuild b)
+    public static void Build(TownBuildContext b)
     {
         var sky = b.Scene.CreateObject("Sky", b.Root);
         var settings = sky.AddComponent<RenderSettings>();
@@ -65,7 +65,7 @@ internal static class SkyBuilder
     }
 
     // A square facing the town from far off; unlit, so neither light nor fog changes it.
-    static SceneObject Billboard(LevelBuild b, SceneObject sky, string name, Vector3 position, float size, Material material)
+    static SceneObject Billboard(TownBuildContext b, SceneObject sky, string name, Vector3 position, float size, Material material)
     {
         var obj = b.Scene.CreateObject(name, sky.Transform);
         obj.Transform.LocalPosition = position;

@@ -22,7 +22,7 @@ internal static class SwitchPlacer
     static readonly Color Yellow = Color.FromHex(0xC8A030), ButtonRed = Color.FromHex(0xD02A20), Plate = Color.FromHex(0xE8E4DA);
     static readonly Color LampOn = new(1f, 0.93f, 0.7f), LampOff = Color.FromHex(0x6A665E);
 
-    public static void Place(LevelBuild b)
+    public static void Place(TownBuildContext b)
     {
         var parent = b.Scene.CreateObject("Switches", b.Root);
         var material = new Material("Switch", Color.White);
@@ -30,7 +30,7 @@ internal static class SwitchPlacer
         foreach (int house in LitHouses) Lamp(b, parent, material, house);
     }
 
-    static void LiftButtons(LevelBuild b, SceneObject parent, Material material)
+    static void LiftButtons(TownBuildContext b, SceneObject parent, Material material)
     {
         if (b.Scene.FindComponent<MovingPlatform>() is not { } lift) return;
         lift.waitForCall = true;
@@ -41,9 +41,9 @@ internal static class SwitchPlacer
     }
 
     /// <summary>A yellow post with a red button on top, standing at a point of the warehouse's frame.</summary>
-    static void Button(LevelBuild b, SceneObject parent, Material material, MovingPlatform lift, string name, Vector3 local)
+    static void Button(TownBuildContext b, SceneObject parent, Material material, MovingPlatform lift, string name, Vector3 local)
     {
-        var hall = LevelBuild.Yaw(180f);
+        var hall = TownBuildContext.Yaw(180f);
         var foot = b.OnGround(TownPlan.WarehouseCentre.X, TownPlan.WarehouseCentre.Y) + Vector3.Transform(local, hall);
         var post = b.Scene.CreateObject(name + " Post", parent.Transform);
         post.Transform.Position = foot;
@@ -67,10 +67,10 @@ internal static class SwitchPlacer
     }
 
     /// <summary>A lamp hanging over the table and a switch on the wall beside the front door, inside.</summary>
-    static void Lamp(LevelBuild b, SceneObject parent, Material material, int house)
+    static void Lamp(TownBuildContext b, SceneObject parent, Material material, int house)
     {
         var plan = TownPlan.Houses[house];
-        var turn = LevelBuild.Yaw(plan.Facing);
+        var turn = TownBuildContext.Yaw(plan.Facing);
         var origin = b.OnGround(plan.Position.X, plan.Position.Y);
         Vector3 At(Vector3 local) => origin + Vector3.Transform(local, turn);
 

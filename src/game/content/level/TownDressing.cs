@@ -8,7 +8,7 @@ namespace ZombieHunt.Game.Content.Level;
 /// <summary>Puts the props of <see cref="PropPlan"/> into the town, and closes the map's rim.</summary>
 internal static class TownDressing
 {
-    public static void Place(LevelBuild b, PropBuilder props)
+    public static void Place(TownBuildContext b, PropBuilder props)
     {
         foreach (var car in PropPlan.Cars) props.Car(car.At, car.Yaw, car.Paint, car.Stripped, car.Roll, car.Lift, car.Rusty);
         var barrels = b.Scene.CreateObject("Barrels", b.Root);
@@ -31,7 +31,7 @@ internal static class TownDressing
     }
 
     /// <summary>Walls nobody sees round the map's edge, high on the hills, so no one walks off the world.</summary>
-    public static void Rim(LevelBuild b)
+    public static void Rim(TownBuildContext b)
     {
         var rim = b.Group("Map Rim", Vector3.Zero, 0f, LevelMarkers.Stone, layer: LevelMarkers.IgnoreRaycastLayer);
         const float h = TownGround.Half, height = 120f, thick = 2f;

@@ -11,7 +11,7 @@ internal readonly record struct Opening(float Centre, float Width, float Bottom,
 /// A straight wall with gaps: solid pieces between, below and above the openings, a pane of glass in each window
 /// and a light trim at sills and lintels. Coordinates are in the owner's frame.
 /// </summary>
-internal readonly struct WallBuilder(LevelBuild build, SceneObject walls, SceneObject glass, Material material, Color tint, float thickness)
+internal readonly struct WallBuilder(TownBuildContext build, SceneObject walls, SceneObject glass, Material material, Color tint, float thickness)
 {
     static readonly Color Trim = Color.FromHex(0xE4E0D6);
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
-using ZombieHunt.Game.Kit;
 
 namespace ZombieHunt.Game.Content.Level;
 
@@ -17,7 +17,7 @@ internal static class WarehouseBuilder
     static readonly Color Cladding = Color.FromHex(0x7E93A0);
     static readonly Color Steel = Color.FromHex(0x4A4E54);
 
-    public static void Build(LevelBuild b, PropBuilder props)
+    public static void Build(TownBuildContext b, PropBuilder props)
     {
         var m = b.Materials;
         var size = TownPlan.WarehouseSize;
@@ -59,7 +59,7 @@ internal static class WarehouseBuilder
         Lift(b, hall, new Vector3(-hw - 1.8f, 0f, -3f), roofTop);
     }
 
-    static void Ladder(LevelBuild b, SceneObject hall, Vector3 foot, float roofTop)
+    static void Ladder(TownBuildContext b, SceneObject hall, Vector3 foot, float roofTop)
     {
         var m = b.Materials;
         var ladder = b.Scene.CreateObject(LevelMarkers.Ladder, hall.Transform);
@@ -80,7 +80,7 @@ internal static class WarehouseBuilder
     }
 
     // A lift cage of four posts with a platform that rises from the yard to the roof and back.
-    static void Lift(LevelBuild b, SceneObject hall, Vector3 centre, float roofTop)
+    static void Lift(TownBuildContext b, SceneObject hall, Vector3 centre, float roofTop)
     {
         var m = b.Materials;
         var frame = b.Scene.CreateObject("Lift Frame", hall.Transform);
@@ -114,7 +114,7 @@ internal static class WarehouseBuilder
         lift.waitTime = 4f;
     }
 
-    static void Racks(LevelBuild b, SceneObject hall, PropBuilder props)
+    static void Racks(TownBuildContext b, SceneObject hall, PropBuilder props)
     {
         var m = b.Materials;
         var racks = b.Scene.CreateObject("Racks", hall.Transform);

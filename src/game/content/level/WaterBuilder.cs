@@ -1,8 +1,8 @@
 using System.Numerics;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
-using ZombieHunt.Game.Kit;
 
 namespace ZombieHunt.Game.Content.Level;
 
@@ -10,7 +10,7 @@ namespace ZombieHunt.Game.Content.Level;
 /// The stream and the pond: trigger volumes tagged "Water" up to the surface, translucent surfaces, the bridges
 /// and the culvert, the pond's docks and the raft that ferries between them.
 /// </summary>
-internal sealed class WaterBuilder(LevelBuild b)
+internal sealed class WaterBuilder(TownBuildContext b)
 {
     // The volumes reach a little above the surface so a wading body is inside; below the banks they are buried in the ground.
     const float VolumeTop = TownPlan.WaterLevel + 0.05f;
@@ -48,7 +48,7 @@ internal sealed class WaterBuilder(LevelBuild b)
             part.Tag = LevelMarkers.Water;
             part.Layer = LevelMarkers.WaterLayer;
             part.Transform.Position = new Vector3(a.X + d.X * 0.5f, (VolumeTop + VolumeBottom) * 0.5f, a.Y + d.Y * 0.5f);
-            part.Transform.Rotation = LevelBuild.Yaw(MathF.Atan2(d.X, d.Y) * 180f / MathF.PI);
+            part.Transform.Rotation = TownBuildContext.Yaw(MathF.Atan2(d.X, d.Y) * 180f / MathF.PI);
             var box = part.AddComponent<BoxCollider>();
             box.IsTrigger = true;
             box.Size = new Vector3(TownPlan.StreamHalfWidth * 2.6f, VolumeTop - VolumeBottom, d.Length() + TownPlan.StreamHalfWidth * 2f);
@@ -131,8 +131,8 @@ internal sealed class WaterBuilder(LevelBuild b)
     {
         var spring = TownPlan.Stream[0];
         var pipe = b.Group("Culvert", new Vector3(spring.X, TownPlan.WaterLevel + 0.3f, spring.Y + 0.5f), 0f, LevelMarkers.Stone);
-        b.Visual(pipe, b.Materials.Concrete, MeshBuilder.Flatten(MeshBuilder.Cylinder(1.1f, 4f, 12)), LevelBuild.Place(Vector3.Zero, new(90f, 0f, 0f)));
-        b.Visual(pipe, b.Materials.Dark, MeshBuilder.Cylinder(0.85f, 4.02f, 12), LevelBuild.Place(Vector3.Zero, new(90f, 0f, 0f)));
+        b.Visual(pipe, b.Materials.Concrete, MeshBuilder.Flatten(MeshBuilder.Cylinder(1.1f, 4f, 12)), TownBuildContext.Place(Vector3.Zero, new(90f, 0f, 0f)));
+        b.Visual(pipe, b.Materials.Dark, MeshBuilder.Cylinder(0.85f, 4.02f, 12), TownBuildContext.Place(Vector3.Zero, new(90f, 0f, 0f)));
         b.Collider(pipe, Vector3.Zero, Vector3.Zero, new(2.2f, 2.2f, 4f));
     }
 

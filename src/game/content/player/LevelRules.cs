@@ -16,7 +16,7 @@ public static class LevelRules
     /// for. The start points the rules move the player to keep that height above the ground points of the world, since
     /// the player's object is its body's centre, not its feet.
     /// </summary>
-    public static ExtraWork Build(Scene scene, LevelWorld world, FPSPlayer player, LevelHudLabels hud)
+    public static ExtraWork Build(Scene scene, LevelRoster world, FPSPlayer player, LevelHudLabels hud)
     {
         var obj = scene.CreateObject("Level Rules");
         var timer = obj.AddComponent<TimeScript>();
@@ -36,7 +36,7 @@ public static class LevelRules
         return rules;
     }
 
-    static SceneObject[] BodyStarts(Scene scene, SceneObject rules, LevelWorld world, FPSPlayer player)
+    static SceneObject[] BodyStarts(Scene scene, SceneObject rules, LevelRoster world, FPSPlayer player)
     {
         var lift = player.Transform.Position - world.PlayerPositions[world.LevelNo].Transform.Position;
         lift.X = 0f;

@@ -19,7 +19,7 @@ public static class NeedBars
     static readonly Lazy<Texture> white = new(() => TextureBuilder.Solid("NeedBar", Color.White));
 
     /// <summary>The bar for the read-out whose icon stands at <paramref name="x"/> on a row at <paramref name="rowY"/>.</summary>
-    public static SceneObject Add<T>(Scene scene, SceneObject readout, float x, float rowY) where T : Component
+    public static SceneObject Add<T>(Scene scene, SceneObject readout, float x, float rowY) where T : NumberReadout
     {
         var rect = new PixelRect(x, rowY - Below, Width, Height);
         Strip(scene, readout, "Need Track", new PixelRect(rect.X - 1f, rect.Y - 1f, rect.Width + 2f, rect.Height + 2f), Track, 0.1f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

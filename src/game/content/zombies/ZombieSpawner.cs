@@ -22,7 +22,7 @@ public static class ZombieSpawner
     const double IdleShare = 0.3, EatingShare = 0.3;
 
     /// <summary>Puts the zombies into every level group of <paramref name="world"/>; returns how many it made.</summary>
-    public static int Populate(Scene scene, LevelWorld world, SceneObject player)
+    public static int Populate(Scene scene, LevelRoster world, SceneObject player)
     {
         EnsureNavigation(scene);
         // Zombies never touch one another: their hit zones follow the poses and a crowd would only pile up contacts.
