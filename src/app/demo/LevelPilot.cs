@@ -13,7 +13,8 @@ namespace ZombieHunt.App.Demo;
 /// grid toward the nearest living zombie, turns the view with the look axes, fires once the sights are on the chest,
 /// reloads when low, takes the shotgun up close, throws a grenade into a group and backs away from a zombie within
 /// reach rather than stand there being bitten; with every gun dry it closes in and swings the weapon in hand. With no
-/// zombie near it fetches a health kit, food or drink when it needs one, opening doors on the way with the use key.
+/// zombie near or in sight it fetches a health kit, food or drink when it needs one, opening doors on the way with the
+/// use key.
 /// It reads the scene to see; it never changes it.
 /// </summary>
 public sealed class LevelPilot
@@ -24,6 +25,8 @@ public sealed class LevelPilot
     const float KeepAway = 4.5f;
     /// <summary>A zombie this close counts as a threat: no reloading unless the magazine is empty.</summary>
     const float ThreatRange = 6f;
+    /// <summary>A zombie this close keeps the player from fetching supplies, seen or not.</summary>
+    const float CloseThreat = 8f;
     /// <summary>Farther than this a zombie is walked to, not aimed at.</summary>
     const float SightRange = 45f;
     /// <summary>With every gun dry, the player closes to this distance and swings; the swing reaches 1.5 m from the eye.</summary>
@@ -61,19 +64,20 @@ public sealed class LevelPilot
         doorHandle = null;
         var me = player.Transform.Position;
         var eye = camera.Position;
-        float closest = ClosestDistance(me);
-        if (supplies.Wanted(player, navigation.Grid, doors, closest, now) is { } pickup)
-        {
-            Fetch(input, player, look, camera, navigation.Grid, pickup, now);
-            return;
-        }
         var target = sight.Nearest(scene, me, eye, patience, now);
         if (target is null) return;
 
         var chest = PilotSight.Chest(target);
         float distance = PilotRoute.FlatDistance(me, target.Transform.Position);
-        patience.Watch(target, distance, now);
         bool seen = distance < SightRange && PilotSight.InView(scene, eye, chest);
+        float closest = ClosestDistance(me);
+        bool threatened = closest < CloseThreat || seen && distance < PilotSupplies.SafeDistance || grenade.Throwing;
+        if (!threatened && supplies.Wanted(player, navigation.Grid, doors, now) is { } pickup)
+        {
+            Fetch(input, player, look, camera, navigation.Grid, pickup, now);
+            return;
+        }
+        patience.Watch(target, distance, now);
 
         bool dry = !PilotWeapons.AnyRounds(weapons);
         var way = dry ? Closing(navigation.Grid, me, target, distance, now) : Way(navigation.Grid, me, target, distance, seen, closest, now);

@@ -7,8 +7,8 @@ using ZombieHunt.Platform.Navigation;
 namespace ZombieHunt.App.Demo;
 
 /// <summary>
-/// Decides when the scripted player goes for a health kit, a tin or a bottle, and which: with no zombie near and
-/// health low, or hunger or thirst high, the nearest of the level's pickups that meets the need and that the player
+/// Decides when the scripted player goes for a health kit, a tin or a bottle, and which: once no zombie threatens
+/// (the pilot judges that) and with health low, or hunger or thirst high, the nearest of the level's pickups that meets the need and that the player
 /// can walk to, through a door if need be. A pickup not taken within a while is passed over for the rest of the level.
 /// </summary>
 public sealed class PilotSupplies
@@ -17,7 +17,7 @@ public sealed class PilotSupplies
     public const float Hurt = 60f;
     /// <summary>Above this hunger or thirst the player wants food or drink.</summary>
     public const float Needy = 60f;
-    /// <summary>A zombie closer than this comes first.</summary>
+    /// <summary>A zombie in sight closer than this comes first.</summary>
     public const float SafeDistance = 15f;
     const float LookAroundSeconds = 1f;
     const float GiveUpSeconds = 40f;
@@ -36,10 +36,9 @@ public sealed class PilotSupplies
     /// <summary>The floor beside the pickup fetched, where the player stands to take it.</summary>
     public Vector3 Standing => standing;
 
-    /// <summary>The pickup to fetch now, or null when the player has no need, no safe moment, or nothing in reach.</summary>
-    public Pickup? Wanted(FPSPlayer player, NavGrid grid, PilotDoors doors, float closestZombie, float now)
+    /// <summary>The pickup to fetch now, with no zombie threatening, or null when the player has no need or nothing in reach.</summary>
+    public Pickup? Wanted(FPSPlayer player, NavGrid grid, PilotDoors doors, float now)
     {
-        if (closestZombie < SafeDistance) return null;
         if (wanted is { IsDestroyed: false } current && Meets(current, player))
         {
             if (now - wantedSince < GiveUpSeconds) return current;
