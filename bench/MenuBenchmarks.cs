@@ -1,16 +1,21 @@
 using BenchmarkDotNet.Attributes;
+using ZombieHunt.App;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;
 
 namespace ZombieHunt.Bench;
 
-/// <summary>One headless frame of the menu scene, and a burst of preference writes as the settings panel makes them.</summary>
+/// <summary>
+/// One headless frame of the menu scene, and a burst of preference writes as the settings panel makes them, into a
+/// store kept in a file as the game's is.
+/// </summary>
 [MemoryDiagnoser]
 public class MenuBenchmarks
 {
     Engine engine = null!;
     PreferenceStore prefs = null!;
+    string folder = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -19,7 +24,15 @@ public class MenuBenchmarks
         GameScenes.Register(engine);
         engine.LoadScene(0);
         for (int i = 0; i < 120; i++) engine.Frame(1f / 60f);
-        prefs = PreferenceStore.InMemory();
+        folder = Directory.CreateTempSubdirectory("zombiehunt-bench-").FullName;
+        prefs = new PreferenceStore(folder, AppNames.Storage, new Log { WriteToConsole = false });
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        prefs.Dispose();
+        Directory.Delete(folder, recursive: true);
     }
 
     [Benchmark]

@@ -8,7 +8,6 @@ using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Bench;
@@ -65,19 +64,14 @@ public class WeaponBenchmarks
         engine.Frame(FrameTime);
     }
 
-    /// <summary>A measurement of a stopped game would measure nothing: say so rather than report it.</summary>
     [IterationCleanup]
-    public void CheckStillPlaying()
-    {
-        if (engine.Time.TimeScale != 1f || player.Outcome != LevelOutcome.Playing)
-            throw new InvalidOperationException($"The level stopped under the benchmark (time scale {engine.Time.TimeScale}, {player.Outcome}).");
-    }
+    public void CheckStillPlaying() => StillPlaying.Check(engine, player);
 
     void PlaceCrowd(FPSPlayer player)
     {
         var kit = new ZombieKit();
         var eye = player.mainCamTransform!;
-        var random = new Random(3);
+        var random = new GameRandom(3);
         var parts = new List<Component>();
         for (int i = 0; i < Crowd; i++)
         {

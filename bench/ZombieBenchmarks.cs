@@ -4,15 +4,19 @@ using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Bench;
 
 /// <summary>
-/// One headless frame of the busiest level (level 10, its 30 zombies) with every zombie chasing a player who runs
-/// round the middle of the district at 4 m/s, so the zombies keep re-planning and never all stand; and the same
-/// with 200 zombies, to show how the cost grows. The chase runs 50 s before measuring, long enough for the pack to
-/// close up behind the player, so every run measures the same steady chase.
+/// A headless frame of the busiest level (level 10, its 30 zombies) as the level scene builds it, with every zombie
+/// chasing the real player, who walks round the middle of the district at 0.8 m/s: the zombies catch up and bite it
+/// (with every effect of a bite, but never to death) and keep re-planning as it moves on; and the same with 200
+/// zombies, the slowest of the extras falling behind, to show how the cost grows.
+/// Every iteration starts a fresh engine with the same seed, lets the chase run <see cref="SettleFrames"/> and then
+/// measures the same block of <see cref="BlockFrames"/>, so each iteration measures the same work.
 /// </summary>
 [MemoryDiagnoser]
 public class ZombieBenchmarks
@@ -20,28 +24,52 @@ public class ZombieBenchmarks
     const float Dt = 1f / 60f;
     const int Level = LevelTable.LevelCount;
     const float CircleRadius = 15f;
-    const float PlayerSpeed = 4f;
-    const int SettleFrames = 3000;
+    const float PlayerSpeed = 0.8f;
+    /// <summary>Long enough for the pack to close up behind the player.</summary>
+    const int SettleFrames = 1800;
+    const int BlockFrames = 600;
 
     [Params(30, 200)]
     public int Zombies;
 
     Engine engine = null!;
-    SceneObject player = null!;
+    FPSPlayer player = null!;
     Vector2 centre;
     float angle;
+    float lastBitten;
+    bool measured;
 
-    [GlobalSetup]
-    public void Setup()
+    [IterationSetup]
+    public void FreshChase()
     {
+        MainMenue.LevelNo = Level;
         engine = new Engine(seed: 5, log: new Log { WriteToConsole = false });
-        engine.RegisterScene(1, Build);
-        engine.LoadScene(1);
+        // The firing assist would shoot the pack down.
+        engine.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
+        engine.RegisterScene(LevelScene.Index, Build);
+        engine.LoadScene(LevelScene.Index);
+        angle = 0f;
         for (int i = 0; i < SettleFrames; i++) Frame();
+        lastBitten = player.timeLastDamaged;
+        measured = false;
     }
 
-    [Benchmark]
-    public void LevelFrame() => Frame();
+    [Benchmark(OperationsPerInvoke = BlockFrames)]
+    public void LevelFrame()
+    {
+        for (int i = 0; i < BlockFrames; i++) Frame();
+        measured = true;
+    }
+
+    /// <summary>A block in which the game stopped or no zombie reached the player measured less than it claims.</summary>
+    [IterationCleanup]
+    public void CheckStillBiting()
+    {
+        StillPlaying.Check(engine, player);
+        // The setup and this check also run around the empty overhead runs, in which no frame passes.
+        if (measured && player.timeLastDamaged <= lastBitten)
+            throw new InvalidOperationException($"No zombie bit the player in the measured block (the last bite came at {lastBitten:0.0} s).");
+    }
 
     void Frame()
     {
@@ -53,33 +81,31 @@ public class ZombieBenchmarks
 
     IEnumerable<float> Build(Scene scene)
     {
-        foreach (float progress in TownBuilder.Build(scene, Level, freeFlyCamera: false)) yield return progress;
+        foreach (float progress in LevelScene.Build(scene, Level)) yield return progress;
         var world = scene.FindComponent<LevelRoster>()!;
         var layout = LevelTable.Get(Level);
         centre = layout.Centre;
-        player = scene.CreateObject(CharacterDamage.PlayerObjectName, world.PlayerPositions[Level].Transform.Position + new Vector3(0f, 1f, 0f));
-        player.AddComponent<StandInPlayer>();
-        ZombieSpawner.Populate(scene, world, player);
+        player = scene.FindComponent<FPSPlayer>()!;
+        player.invulnerable = true;
         var group = world.AllLevels[Level];
-        group.SetActive(true);
-        AddExtras(scene, world, group, Zombies - layout.EnemyCount);
+        AddExtras(scene, group, Zombies - layout.EnemyCount);
         foreach (var child in group.Transform.Children)
             if (child.SceneObject.GetComponent<ZombieController>() is { } zombie) Chase(zombie);
     }
 
     /// <summary>More zombies at the level's spawn points, each a little aside, dressed like the rest.</summary>
-    void AddExtras(Scene scene, LevelRoster world, SceneObject group, int count)
+    void AddExtras(Scene scene, SceneObject group, int count)
     {
         var spawns = group.Transform.Children.Where(c => c.SceneObject.Name == LevelMarkers.ZombieSpawn).ToList();
         var kit = new ZombieKit();
-        var random = new Random(9);
+        var random = new GameRandom(9);
         for (int i = 0; i < count; i++)
         {
             var zombie = ZombieFactory.Full(scene, kit, ZombieLooks.Pick(random), group.Transform, $"Extra Zombie {i}");
             var spot = spawns[i % spawns.Count].Position;
-            zombie.Transform.Position = spot + new Vector3(random.NextSingle() * 4f - 2f, 0f, random.NextSingle() * 4f - 2f);
+            zombie.Transform.Position = spot + new Vector3(random.Value * 4f - 2f, 0f, random.Value * 4f - 2f);
             var controller = zombie.GetComponent<ZombieController>()!;
-            controller.FpsPlayerObj = player;
+            controller.FpsPlayerObj = player.SceneObject;
             controller.LookAtTarget = player.Transform;
         }
     }
@@ -87,15 +113,7 @@ public class ZombieBenchmarks
     void Chase(ZombieController zombie)
     {
         zombie.Idle = zombie.ZombieEatingMode = zombie.petrolling = false;
-        zombie.Target = player;
+        zombie.Target = player.SceneObject;
         zombie.NearDist = zombie.FarDist = 1000f;
-    }
-
-    /// <summary>The player's damage operation, taking the bites and nothing else.</summary>
-    sealed class StandInPlayer : Component, IPlayerDamage
-    {
-        public int Bites;
-
-        public void ApplyDamage(float damage, Transform? attacker, bool isMeleeAttack) => Bites++;
     }
 }

@@ -22,7 +22,7 @@ if (options.Help)
 
 using var storage = RunStorage.Open(options.DataDir);
 var log = storage.Log;
-if (DisplayCheck.Problem() is { } noDisplay)
+if (DisplayCheck.Problem(AppNames.Title) is { } noDisplay)
 {
     log.Error(noDisplay);
     return DisplayCheck.NoDisplayExitCode;
@@ -46,6 +46,7 @@ var collector = new SceneSwitchCollector(engine);
 var overlay = new RaylibUiRenderer();
 var host = new RaylibHost(engine, new HostOptions
 {
+    Title = AppNames.Title,
     Width = options.Width,
     Height = options.Height,
     Fullscreen = options.Fullscreen,

@@ -46,6 +46,7 @@ public sealed class RunReport
             ["sceneIndex"] = engine.HasScene ? engine.Scene.BuildIndex : -1,
             ["cursorCaptured"] = engine.Input.CursorLocked,
             ["topPanel"] = engine.HasScene ? engine.Ui().TopPanel()?.Name : null,
+            ["sceneHash"] = engine.HasScene ? SceneHash.Of(engine.Scene) : null,
         };
         foreach (var source in engine.Registry<IReportable>()) source.Report(fields);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));

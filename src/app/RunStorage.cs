@@ -30,12 +30,13 @@ public sealed class RunStorage : IDisposable
     public static RunStorage Open(string? commandLineDir)
     {
         var log = new Log();
-        string? folder = DataFolder.Resolve(commandLineDir);
-        if (folder is null) return InMemory(log, "there is no home folder; give one with --data-dir or ZOMBIEHUNT_DATA_DIR");
+        var names = AppNames.Storage;
+        string? folder = DataFolder.Resolve(commandLineDir, names);
+        if (folder is null) return InMemory(log, $"there is no home folder; give one with --data-dir or {names.EnvironmentVariable}");
         if (DataFolder.Prepare(folder) is { } problem) return InMemory(log, $"the data folder '{folder}' cannot be made ({problem})");
-        if (DataFolderLock.TryTake(folder, out string? refusal) is not { } held) return InMemory(log, refusal!);
+        if (DataFolderLock.TryTake(folder, names, out string? refusal) is not { } held) return InMemory(log, refusal!);
         log.OpenFile(Path.Combine(folder, LogFileName));
-        return new RunStorage(log, new PreferenceStore(folder, log), held);
+        return new RunStorage(log, new PreferenceStore(folder, names, log), held);
     }
 
     /// <summary>Saves what is unsaved, closes the log and only then lets another copy have the folder.</summary>

@@ -11,16 +11,18 @@ public static unsafe class DisplayCheck
     /// <summary>The exit code of a run that found no display to open its window on.</summary>
     public const int NoDisplayExitCode = 3;
 
-    const string HowToRun = "Run the game on a desktop, or without a screen under xvfb-run (Debian package xvfb), e.g. 'xvfb-run -a ZombieHunt'.";
+    /// <summary>
+    /// Null when a window can be opened; else one line saying what is missing and how to run <paramref name="command"/>,
+    /// the game's own command.
+    /// </summary>
+    public static string? Problem(string command) =>
+        OperatingSystem.IsLinux() ? Problem(Environment.GetEnvironmentVariable("DISPLAY"), CanOpenX11Display, command) : null;
 
-    /// <summary>Null when a window can be opened; else one line saying what is missing and how to run.</summary>
-    public static string? Problem() =>
-        OperatingSystem.IsLinux() ? Problem(Environment.GetEnvironmentVariable("DISPLAY"), CanOpenX11Display) : null;
-
-    internal static string? Problem(string? display, Func<string, string?> canOpen)
+    internal static string? Problem(string? display, Func<string, string?> canOpen, string command)
     {
-        if (string.IsNullOrWhiteSpace(display)) return $"There is no display to open the window on: DISPLAY is not set. {HowToRun}";
-        return canOpen(display) is { } why ? $"The display '{display}' (DISPLAY) could not be opened: {why}. {HowToRun}" : null;
+        string howToRun = $"Run the game on a desktop, or without a screen under xvfb-run (Debian package xvfb), e.g. 'xvfb-run -a {command}'.";
+        if (string.IsNullOrWhiteSpace(display)) return $"There is no display to open the window on: DISPLAY is not set. {howToRun}";
+        return canOpen(display) is { } why ? $"The display '{display}' (DISPLAY) could not be opened: {why}. {howToRun}" : null;
     }
 
     /// <summary>Null when the X server answers; else why not.</summary>

@@ -19,7 +19,7 @@ public sealed record HostOptions
     public float? FixedDt { get; init; }
     /// <summary>Frames left out of the drawn-frame figures of the run's report: loading and first uploads.</summary>
     public int WarmUpFrames { get; init; } = FrameStats.DefaultWarmUpFrames;
-    public string Title { get; init; } = "ZombieHunt";
+    public string Title { get; init; } = "";
     /// <summary>Called after every frame with the real seconds it took, drawing and the wait for the display included.</summary>
     public Action<float>? OnFrameTimed { get; init; }
 }

@@ -40,7 +40,7 @@ public sealed class RaylibUiRenderer : IHostOverlay, IDisposable
         switch (element)
         {
             case Image image: DrawImage(image, scale); break;
-            case Label label: text.Draw(label.Text, label.ScreenRect, label.FontSize * scale, label.Alignment, ToRl(label.Color)); break;
+            case Label label: text.Draw(label, label.Text, label.ScreenRect, label.FontSize * scale, label.Alignment, ToRl(label.Color)); break;
             case Button button: DrawButton(button, ui, scale); break;
             case Slider slider: DrawSlider(slider); break;
             case Toggle toggle: DrawToggle(toggle); break;
@@ -122,7 +122,7 @@ public sealed class RaylibUiRenderer : IHostOverlay, IDisposable
         var center = rect.Center;
         DrawCircleV(center, radius, new RlColor(20, 20, 24, Alpha(opacity * (button.IsHeld ? 1.4f : 0.8f))));
         DrawRing(center, radius - 3f, radius, 0f, 360f, 40, new RlColor(255, 255, 255, Alpha(opacity * 1.2f)));
-        text.Draw(button.Caption, button.ScreenRect, radius * 0.45f, TextAlignment.Center, new RlColor(255, 255, 255, Alpha(opacity * 1.8f)));
+        text.Draw(button, button.Caption, button.ScreenRect, radius * 0.45f, TextAlignment.Center, new RlColor(255, 255, 255, Alpha(opacity * 1.8f)));
     }
 
     static void DrawFocus(UiRect rect, float scale)
@@ -132,7 +132,7 @@ public sealed class RaylibUiRenderer : IHostOverlay, IDisposable
         DrawRectangleRoundedLinesEx(ring, 0.25f, 8, Math.Max(2f, 3f * scale), FocusRing);
     }
 
-    static float OpacityOf(UiElement element) => element.GetComponentInParent<TouchLayout>()?.Opacity ?? 0.45f;
+    static float OpacityOf(UiElement element) => UiElementDrawState.Of(element).Opacity(element);
 
     static int Alpha(float fraction) => Math.Clamp((int)(fraction * 255f), 0, 255);
 

@@ -6,16 +6,18 @@ using RlColor = Raylib_cs.Color;
 
 namespace ZombieHunt.Platform.Raylib;
 
-/// <summary>Text in Raylib's default font, smoothed for large sizes, aligned in a rectangle and centred on its height.</summary>
-internal sealed class RaylibUiText
+/// <summary>
+/// Text in Raylib's default font, smoothed for large sizes, aligned in a rectangle and centred on its height. Each
+/// element keeps its text encoded and measured until the text or its size changes, so a frame of labels allocates
+/// nothing.
+/// </summary>
+internal sealed unsafe class RaylibUiText
 {
     const float LineSpacing = 1.2f;
-    const int MaxCachedTexts = 256;
 
-    readonly Dictionary<string, string[]> lineCache = new();
     bool fontSmoothed;
 
-    public void Draw(string text, UiRect rect, float size, TextAlignment alignment, RlColor color)
+    public void Draw(UiElement owner, string text, UiRect rect, float size, TextAlignment alignment, RlColor color)
     {
         if (text.Length == 0 || size < 1f || color.A == 0) return;
         var font = GetFontDefault();
@@ -25,36 +27,23 @@ internal sealed class RaylibUiText
             fontSmoothed = true;
         }
         float spacing = size / 10f;
-        if (!text.Contains('\n'))
+        var layout = UiElementDrawState.Of(owner).Text;
+        layout.Update(text, font, size, spacing, LineSpacing);
+        float top = rect.Center.Y - size * (1f + LineSpacing * (layout.LineCount - 1)) * 0.5f;
+        fixed (byte* bytes = layout.Bytes)
         {
-            DrawLine(font, text, rect, rect.Center.Y - size * 0.5f, size, spacing, alignment, color);
-            return;
+            for (int line = 0; line < layout.LineCount; line++)
+            {
+                float width = layout.LineWidths[line];
+                float x = alignment switch
+                {
+                    TextAlignment.Left => rect.X,
+                    TextAlignment.Right => rect.X + rect.Width - width,
+                    _ => rect.Center.X - width * 0.5f,
+                };
+                var at = new Vector2(MathF.Round(x), MathF.Round(top + line * size * LineSpacing));
+                DrawTextEx(font, (sbyte*)bytes + layout.LineStarts[line], at, size, spacing, color);
+            }
         }
-        var lines = Lines(text);
-        float top = rect.Center.Y - size * (1f + LineSpacing * (lines.Length - 1)) * 0.5f;
-        for (int i = 0; i < lines.Length; i++)
-            DrawLine(font, lines[i], rect, top + i * size * LineSpacing, size, spacing, alignment, color);
-    }
-
-    static void DrawLine(Font font, string line, UiRect rect, float y, float size, float spacing, TextAlignment alignment, RlColor color)
-    {
-        float width = alignment == TextAlignment.Left ? 0f : MeasureTextEx(font, line, size, spacing).X;
-        float x = alignment switch
-        {
-            TextAlignment.Left => rect.X,
-            TextAlignment.Right => rect.X + rect.Width - width,
-            _ => rect.Center.X - width * 0.5f,
-        };
-        DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
-    }
-
-    // Splitting allocates, so the lines of each multi-line text are kept.
-    string[] Lines(string text)
-    {
-        if (lineCache.TryGetValue(text, out var lines)) return lines;
-        if (lineCache.Count >= MaxCachedTexts) lineCache.Clear();
-        lines = text.Split('\n');
-        lineCache[text] = lines;
-        return lines;
     }
 }

@@ -18,6 +18,7 @@ public class SceneFixture : IDisposable
     {
         Log = new Log { WriteToConsole = false };
         Engine = new Engine(seed: 7, log: Log);
+        Frames = new FrameSteps(Engine, FrameTime);
         GameScenes.Register(Engine);
     }
 
@@ -25,6 +26,7 @@ public class SceneFixture : IDisposable
     public Log Log { get; }
     public PreferenceStore Prefs => Engine.Prefs;
     public Scene Scene => Engine.Scene;
+    public FrameSteps Frames { get; }
 
     /// <summary>Builds the scene at once and runs its first frame, so every component has started.</summary>
     public Scene Load(int index)
@@ -34,10 +36,7 @@ public class SceneFixture : IDisposable
         return Engine.Scene;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Frame(FrameTime);
-    }
+    public void Step(int frames = 1) => Frames.Step(frames);
 
     /// <summary>Clicks the element through the UI, as a mouse would, and runs the frame that handles it.</summary>
     public void Click(UiElement element)

@@ -13,13 +13,16 @@ namespace ZombieHunt.Game.Enemies;
 /// <see cref="CharacterDamage"/> runs out of hit points. This file holds its state and the frame; the patrol is in
 /// ZombieController.Patrol.cs.
 /// </summary>
-public sealed partial class ZombieController : Component
+public sealed partial class ZombieController : Component, IZombie
 {
     /// <summary>A dead zombie's object is removed this many seconds after its death.</summary>
     public const float BodyRemovalDelay = 15f;
 
     /// <summary>Rounding room in the counters, so whole frames add up to the bite cadence and the flinch exactly.</summary>
     const float CounterSlack = 1e-4f;
+
+    /// <summary>Flinch timer after a hit; the flinch lasts until it falls to 1.</summary>
+    const float FlinchDelay = 1.5f;
 
     public SceneObject? ZombieType;
     /// <summary>Drives the motion through "ZombieParameter".</summary>
@@ -47,9 +50,9 @@ public sealed partial class ZombieController : Component
     /// <summary>The value last chosen for "ZombieParameter".</summary>
     public int AnimationIndex;
     public bool Death;
-    /// <summary>Hit by the player and flinching; set by <see cref="CharacterDamage"/>.</summary>
+    /// <summary>Hit by the player and flinching; set by <see cref="Hit"/>.</summary>
     public bool HitedPlayer;
-    /// <summary>Flinch timer, lowered by the frame time every frame; set by <see cref="CharacterDamage"/>.</summary>
+    /// <summary>Flinch timer, lowered by the frame time every frame; set by <see cref="Hit"/>.</summary>
     public float delay;
     /// <summary>Bite counter: a bite lands when it falls to 1.</summary>
     public float DelayForPlayerHealthDecrease = 1.5f;
@@ -72,6 +75,9 @@ public sealed partial class ZombieController : Component
 
     /// <summary>A bite landed on the player; the voice listens for it.</summary>
     public event Action? Bit;
+
+    /// <summary>The zombies of the levels are what the player has to kill.</summary>
+    public bool CountsAsKill => true;
 
     protected override void Start()
     {
@@ -111,11 +117,14 @@ public sealed partial class ZombieController : Component
     }
 
     /// <summary>Sets "ZombieParameter" and sends the agent to where <see cref="Target"/> stands now.</summary>
-    public void ZombieMovement(int index)
+    public void ZombieMovement(int index) =>
+        ZombieSteering.Steer(ZombieAnimatorController!, ZombieAnimation.ZombieParameter, index, ZombieAgent!, Target);
+
+    /// <summary>Told by the damage receiver before the hit points fall, so the killing hit starts a flinch too.</summary>
+    public void Hit()
     {
-        ZombieAnimatorController!.SetInteger(ZombieAnimation.ZombieParameter, index);
-        if (Target is null || Target.IsDestroyed) return;
-        ZombieAgent!.SetDestination(Target.Transform.Position);
+        HitedPlayer = true;
+        delay = FlinchDelay;
     }
 
     /// <summary>One bite on the player.</summary>

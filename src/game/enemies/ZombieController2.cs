@@ -47,10 +47,6 @@ public sealed class ZombieController2 : Component
     }
 
     /// <summary>Sets "ZombieParameter" and sends the agent to where <see cref="Target"/> stands now.</summary>
-    public void ZombieMovement(int index)
-    {
-        ZombieAnimatorController!.SetInteger(ZombieAnimation.ZombieParameter, index);
-        if (Target is null || Target.IsDestroyed) return;
-        ZombieAgent!.SetDestination(Target.Transform.Position);
-    }
+    public void ZombieMovement(int index) =>
+        ZombieSteering.Steer(ZombieAnimatorController!, ZombieAnimation.ZombieParameter, index, ZombieAgent!, Target);
 }

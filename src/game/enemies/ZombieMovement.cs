@@ -12,7 +12,7 @@ namespace ZombieHunt.Game.Enemies;
 /// A simple chaser: walks toward <see cref="Target"/> and, while within reach of it, stands and bites at random,
 /// with a chance per second so that how often it bites does not depend on the frame rate.
 /// </summary>
-public sealed class ZombieMovement : Component
+public sealed class ZombieMovement : Component, IZombie
 {
     /// <summary>Within this distance of its target the chaser stands and bites.</summary>
     public const float BiteReach = 2f;
@@ -47,6 +47,9 @@ public sealed class ZombieMovement : Component
     /// <summary>A bite landed on the player; the voice listens for it.</summary>
     public event Action? Bit;
 
+    /// <summary>The chaser is no enemy of a level's count.</summary>
+    public bool CountsAsKill => false;
+
     protected override void Start()
     {
         Zombie ??= Transform;
@@ -80,12 +83,11 @@ public sealed class ZombieMovement : Component
     }
 
     /// <summary>Sets "Zombie1Animations" and sends the agent to where <see cref="Target"/> stands now.</summary>
-    public void ZombieMovementFunc(int AnimationNo)
-    {
-        ZombieController!.SetInteger(ZombieAnimation.Zombie1Animations, AnimationNo);
-        if (Target is null || Target.IsDestroyed) return;
-        ZombieAgent!.SetDestination(Target.Transform.Position);
-    }
+    public void ZombieMovementFunc(int AnimationNo) =>
+        ZombieSteering.Steer(ZombieController!, ZombieAnimation.Zombie1Animations, AnimationNo, ZombieAgent!, Target);
+
+    /// <summary>The chaser takes hits without flinching.</summary>
+    public void Hit() { }
 
     void StandAndBite(int shown)
     {

@@ -20,8 +20,7 @@ public sealed class ZombieVoice : Component
     public float maxGroanInterval = 10f;
 
     CharacterDamage? character;
-    ZombieController? controller;
-    ZombieMovement? chaser;
+    IZombie? zombie;
     float nextGroanTime;
     bool deathPlayed;
 
@@ -29,17 +28,14 @@ public sealed class ZombieVoice : Component
     {
         aSource ??= GetComponent<AudioSource>();
         character = GetComponent<CharacterDamage>();
-        controller = GetComponent<ZombieController>();
-        chaser = GetComponent<ZombieMovement>();
-        if (controller is not null) controller.Bit += PlayBite;
-        if (chaser is not null) chaser.Bit += PlayBite;
+        zombie = GetComponent<IZombie>();
+        if (zombie is not null) zombie.Bit += PlayBite;
         nextGroanTime = Time.Time + Random.Range(1f, maxGroanInterval);
     }
 
     protected override void OnDestroy()
     {
-        if (controller is not null) controller.Bit -= PlayBite;
-        if (chaser is not null) chaser.Bit -= PlayBite;
+        if (zombie is not null) zombie.Bit -= PlayBite;
     }
 
     protected override void Update()

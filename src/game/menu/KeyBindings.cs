@@ -1,4 +1,6 @@
 using System.Text;
+using ZombieHunt.Game.Content.Controls;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Storage;

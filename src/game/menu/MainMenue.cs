@@ -115,7 +115,8 @@ public sealed partial class MainMenue : Component
     {
         if (SensitivitySlider.Value <= PreferenceKeys.MinSensitivity) SensitivitySlider.Value = PreferenceKeys.MinSensitivity;
         delayInVantaRewarded -= Time.DeltaTime;
-        Prefs.SetFloat(PreferenceKeys.DelayTime, delayInVantaRewarded);
+        // Goes to disk with the next save of progress or settings, or at quit, never on its own.
+        Prefs.SetFloatWithNextSave(PreferenceKeys.DelayTime, delayInVantaRewarded);
         if (SettingPanel.ActiveSelf) ApplySettings();
         BackKey();
     }

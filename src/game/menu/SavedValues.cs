@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;
 
@@ -90,12 +91,14 @@ public sealed class SavedValues(PreferenceStore store, Log log)
         return defaultValue;
     }
 
-    /// <summary>Logs one warning for the key, however often it is read.</summary>
-    public void Warn(string key, string what)
+    /// <summary>Logs one warning for the key, however often it is read; the text is made only for that one.</summary>
+    public void Warn(string key, [InterpolatedStringHandlerArgument("", "key")] ref SavedValueWarning what)
     {
         if (!warned.Add(key)) return;
-        log.Warning($"Saved value '{key}' {what}.");
+        log.Warning($"Saved value '{key}' {what.ToStringAndClear()}.");
     }
+
+    public bool HasWarned(string key) => warned.Contains(key);
 
     string Describe(string key) => store.KindOf(key) switch
     {

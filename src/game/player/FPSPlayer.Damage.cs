@@ -105,20 +105,34 @@ public sealed partial class FPSPlayer : IPlayerDamage
         _ => value,
     };
 
-    /// <summary>Flashes are kept and shown again once faded, so a long fight makes no new objects.</summary>
+    /// <summary>
+    /// Flashes on screen at once at most. They are kept and shown again once faded, and a hit beyond this restarts the
+    /// oldest, so a pack biting at once makes no new objects and stacks no more full-screen covers.
+    /// </summary>
+    const int MaxPainFlashes = 6;
+
     readonly List<PainFade> painFlashes = [];
 
     void Flash(Color colour)
     {
         if (painFadeObj is null) return;
-        var flash = painFlashes.Find(static f => !f.SceneObject.ActiveSelf);
-        if (flash is null)
-        {
-            if (Scene.Instantiate(painFadeObj).GetComponent<PainFade>() is not { } made) return;
-            painFlashes.Add(made);
-            flash = made;
-        }
+        var flash = FreePainFlash();
+        if (flash is null) return;
         flash.SceneObject.SetActive(true);
         flash.FadeIn(colour, painTexture, PainFlashSeconds);
+    }
+
+    PainFade? FreePainFlash()
+    {
+        PainFade? oldest = null;
+        foreach (var kept in painFlashes)
+        {
+            if (!kept.SceneObject.ActiveSelf) return kept;
+            if (oldest is null || kept.ShownFor > oldest.ShownFor) oldest = kept;
+        }
+        if (oldest is not null && painFlashes.Count >= MaxPainFlashes) return oldest;
+        if (Scene.Instantiate(painFadeObj!).GetComponent<PainFade>() is not { } made) return null;
+        painFlashes.Add(made);
+        return made;
     }
 }

@@ -12,7 +12,8 @@ public sealed partial class FPSPlayer
         KeepSensitivityInRange();
         if (hitPoints < 1f) SetPlayerHealthLabel(ReadoutNumber.Text(0));
         delayInVantaRewarded -= Time.DeltaTime;
-        Engine.Prefs.SetFloat(PreferenceKeys.DelayTime, delayInVantaRewarded);
+        // Goes to disk with the next save of progress or settings, or at quit, never on its own.
+        Engine.Prefs.SetFloatWithNextSave(PreferenceKeys.DelayTime, delayInVantaRewarded);
         if (SettingPanel is { ActiveSelf: true }) ApplySettingSliders();
         ForgetStopsThatEnded();
         MenuKey(input);

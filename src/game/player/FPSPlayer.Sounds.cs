@@ -1,5 +1,6 @@
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 
 namespace ZombieHunt.Game.Player;
@@ -12,8 +13,10 @@ public sealed partial class FPSPlayer
     /// <summary>The interface sounds; its volume is the sound setting.</summary>
     AudioSource? InterfaceSource => SoundMusicAudioSource.Length > 1 ? SoundMusicAudioSource[1] : null;
 
+    CachedComponent<SmoothMouseLook> sensitivityLook;
+
     /// <summary>The look component that takes the sensitivity setting.</summary>
-    SmoothMouseLook? SensitivityLook => FPSCameraInstance?.GetComponent<SmoothMouseLook>();
+    SmoothMouseLook? SensitivityLook => sensitivityLook.Of(FPSCameraInstance);
 
     /// <summary>
     /// The volume of the player's and the weapons' effect sounds: the music setting, read with the menu's default so

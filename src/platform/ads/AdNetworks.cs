@@ -40,6 +40,12 @@ public sealed class AdNetworks
     /// <summary>The adverts the placeholder shows: the game's own titles, each with a line.</summary>
     public IReadOnlyList<(string Title, string Line)> HouseAdverts { get; set; } = [];
 
+    /// <summary>
+    /// What the stand-in reports for a watched rewarded ad, as a real network reports what its ad unit was set up with;
+    /// the game decides what a watched ad is worth.
+    /// </summary>
+    public AdReward RewardedReward { get; set; } = new("reward", 1);
+
     /// <summary>The placeholder screen, made in the running scene when first needed. Main thread only.</summary>
     public AdScreen Screen => screen is { IsDestroyed: false } ? screen : screen = AdScreen.Create(this);
 

@@ -188,9 +188,6 @@ public sealed class InterstitialAd : OrvexAd
 /// <summary>A full-screen ad that rewards the player for watching it to the end.</summary>
 public sealed class RewardedAd : OrvexAd
 {
-    /// <summary>What the stand-in reports as the reward; the game decides what a watched ad is worth.</summary>
-    public static readonly AdReward StandInReward = new("coins", 10);
-
     internal RewardedAd(AdNetworks networks, string unitId) : base(networks, unitId) { }
 
     public event Action<string>? OnAdFailedToShow;
@@ -206,7 +203,7 @@ public sealed class RewardedAd : OrvexAd
         RaiseOpening();
         networks.ShowFullScreen(AdNetwork.Orvex, rewarded: true, watched =>
         {
-            for (int i = 0; watched && i < networks.Behaviour.RewardEvents; i++) networks.Soon(() => OnUserEarnedReward?.Invoke(StandInReward));
+            for (int i = 0; watched && i < networks.Behaviour.RewardEvents; i++) networks.Soon(() => OnUserEarnedReward?.Invoke(networks.RewardedReward));
             RaiseClosed();
         });
     }

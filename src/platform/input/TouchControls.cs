@@ -7,8 +7,8 @@ namespace ZombieHunt.Platform.Input;
 /// raw). At the start of every frame the kit first lets the UI carry out its queued pointer and focus events, then
 /// reads the devices through <see cref="Bindings"/>, then asks its sources (the on-screen touch layout, a scripted
 /// player) and the values set by <see cref="SetButton"/> / <see cref="SetAxis"/>. A button is held if any of them
-/// holds it; an axis takes the largest value in size. The mouse turns the view ("Mouse X", "Mouse Y") only while the
-/// cursor is locked, and a mouse button that went down on the UI works the UI, not its bound control. Reading a name
+/// holds it; an axis takes the largest value in size. Mouse motion drives its axes (the view, as a game binds them)
+/// only while the cursor is locked, and a mouse button that went down on the UI works the UI, not its bound control. Reading a name
 /// nothing has ever bound gives false or 0.
 /// The cursor is free unless something holds it captured, frame by frame (<see cref="CaptureCursor"/>): whatever stops
 /// asking (a scene that unloads, a panel that opens, a player who died) frees it at the end of that frame.
@@ -23,22 +23,17 @@ public sealed class TouchControls
     readonly ControlFrame frame;
     (int Id, ButtonSource Source)[] boundButtons = [];
     (int Id, AxisBinding Binding)[] boundAxes = [];
-    BindingTable bindings = null!;
+    BindingTable bindings = new();
     int bindingsVersion = -1;
     bool escapeWasDown;
     bool captureAsked;
 
-    public TouchControls()
-    {
-        frame = new ControlFrame(this);
-        foreach (var name in ControlNames.Buttons) buttons.Id(name);
-        foreach (var name in ControlNames.Axes) axes.Id(name);
-        Bindings = DefaultBindings.Create();
-    }
+    public TouchControls() => frame = new ControlFrame(this);
 
     /// <summary>The devices' raw state, written by the device side between frames.</summary>
     public InputDevices Devices { get; } = new();
 
+    /// <summary>Which inputs drive which controls: the game hands in its layout; until then nothing is bound.</summary>
     public BindingTable Bindings
     {
         get => bindings;
@@ -67,7 +62,7 @@ public sealed class TouchControls
     /// </summary>
     public bool TouchInUse { get; private set; }
 
-    /// <summary>Multiplies the mouse's look axes ("Mouse X", "Mouse Y"), the mouse's own speed setting; the wheel keeps its scale.</summary>
+    /// <summary>Multiplies the axes bound to mouse motion, the mouse's own speed setting; the wheel keeps its scale.</summary>
     public float MouseLookScale { get; set; } = 1f;
 
     /// <summary>Keeps the cursor captured through the end of this frame; ask every frame the player steers the view with the mouse.</summary>

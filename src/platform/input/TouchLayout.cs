@@ -8,7 +8,7 @@ namespace ZombieHunt.Platform.Input;
 /// look area on the right half, a move stick, and round buttons that hold named controls. It fills the screen but
 /// takes pointers only on its controls. It exists only where a scene makes it (<see cref="Create"/>); make it before
 /// the in-level panels, or give it a low <see cref="UiElement.Order"/>, so that panels draw and take pointers above it.
-/// Each button is an object of its own ("Fire Button", …) that the game may hide. The controls show only while
+/// Each button is an object of its own, named after its control with " Button", that the game may hide. The controls show only while
 /// touch is in use (a touch went down and no key or gamepad button since) or <see cref="AlwaysShown"/> asks for them,
 /// so a keyboard, mouse or gamepad player has a clear view; a first touch anywhere brings them up.
 /// </summary>
@@ -54,8 +54,8 @@ public sealed class TouchLayout : UiElement
         if (controls is not null && controls.ActiveSelf != show) controls.SetActive(show);
     }
 
-    /// <summary>Makes the standard layout of <see cref="TouchLayoutDefaults"/>.</summary>
-    public static TouchLayout Create(Scene scene, Transform? parent = null)
+    /// <summary>Makes the game's layout, as <paramref name="plan"/> lays it out.</summary>
+    public static TouchLayout Create(Scene scene, TouchLayoutPlan plan, Transform? parent = null)
     {
         var layout = scene.CreateObject("Touch Controls", parent).AddComponent<TouchLayout>().Stretch();
         layout.Order = -100;
@@ -65,9 +65,11 @@ public sealed class TouchLayout : UiElement
         var root = layout.controls.Transform;
         layout.LookArea = scene.CreateObject("Look Area", root).AddComponent<TouchLookArea>()
             .SetRect(new Vector2(0.5f, 0f), Vector2.One, Vector2.Zero, Vector2.Zero);
+        (layout.LookArea.AxisX, layout.LookArea.AxisY) = plan.LookAxes;
         layout.MoveStick = scene.CreateObject("Move Stick", root).AddComponent<TouchStick>()
-            .Anchored(new Vector2(0f, 1f), new Vector2(TouchLayoutDefaults.StickDiameter), TouchLayoutDefaults.StickCenter);
-        foreach (var place in TouchLayoutDefaults.Buttons)
+            .Anchored(new Vector2(0f, 1f), new Vector2(plan.StickDiameter), plan.StickCenter);
+        (layout.MoveStick.AxisX, layout.MoveStick.AxisY) = plan.MoveAxes;
+        foreach (var place in plan.Buttons)
         {
             var button = scene.CreateObject($"{place.Control} Button", root).AddComponent<TouchButton>()
                 .Anchored(place.Corner, new Vector2(place.Diameter), place.Center);

@@ -4,7 +4,7 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.Platform.Input;
 
 /// <summary>
-/// A screen area that turns a dragging finger into look axes ("Joystick Look X/Y" by default): the drag speed in
+/// A screen area that turns a dragging finger into two named look axes: the drag speed in
 /// reference pixels a second over <see cref="FullSpeed"/>, each part kept to −1..1, Y positive when dragging up.
 /// A finger held still gives 0.
 /// </summary>
@@ -14,8 +14,8 @@ public sealed class TouchLookArea : UiElement, IPointerHandler, IInputSource
     Vector2 last;
     Vector2 dragged;
 
-    public string AxisX { get; set; } = ControlNames.JoystickLookX;
-    public string AxisY { get; set; } = ControlNames.JoystickLookY;
+    public string AxisX { get; set; } = "";
+    public string AxisY { get; set; } = "";
 
     /// <summary>Reference pixels a second of drag that give a full axis.</summary>
     public float FullSpeed { get; set; } = 1500f;

@@ -5,15 +5,15 @@ namespace ZombieHunt.Platform.Input;
 
 /// <summary>
 /// An on-screen stick: the finger's offset from the centre of the circle inscribed in the rectangle, divided by its
-/// radius and kept within length 1, with Y positive up, drives two named axes ("Joystick Move X/Y" by default).
+/// radius and kept within length 1, with Y positive up, drives two named axes.
 /// It follows the first finger that went down on it and returns to the centre when that finger lifts.
 /// </summary>
 public sealed class TouchStick : UiElement, IPointerHandler, IInputSource
 {
     int? pointer;
 
-    public string AxisX { get; set; } = ControlNames.JoystickMoveX;
-    public string AxisY { get; set; } = ControlNames.JoystickMoveY;
+    public string AxisX { get; set; } = "";
+    public string AxisY { get; set; } = "";
 
     /// <summary>Where the stick is pushed, each part −1..1, Y positive up.</summary>
     public Vector2 Value { get; private set; }

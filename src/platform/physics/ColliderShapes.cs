@@ -41,7 +41,7 @@ internal sealed class ConvexColliderShape : TransformedShape, IColliderShape
     }
 }
 
-/// <summary>One triangle of a mesh or height field. Rays hit it from either side, so a wall wound the wrong way still stops bullets.</summary>
+/// <summary>One triangle of a mesh or height field. Rays hit it from either side, so a wall wound the wrong way still stops a ray cast.</summary>
 internal sealed class TriangleColliderShape : TriangleShape, IColliderShape
 {
     public TriangleColliderShape(Collider collider, TriangleMesh mesh, int index) : base(mesh, index) => Collider = collider;

@@ -83,13 +83,15 @@ internal sealed class HeightFieldContacts
         foreach (var shape in collider.Shapes)
         {
             shape.CalculateBoundingBox(turn, position, out JBoundingBox box);
-            if (!grid.CellRange(box.Min.ToNumerics() - new System.Numerics.Vector3(Margin), box.Max.ToNumerics() + new System.Numerics.Vector3(Margin), out int x0, out int z0, out int x1, out int z1)) continue;
+            // A box sunk below the surface still touches the ground solid under it.
+            var reach = new System.Numerics.Vector3(Margin, Margin + TriangleSupport.SolidBelow, Margin);
+            if (!grid.CellRange(box.Min.ToNumerics() - new System.Numerics.Vector3(Margin), box.Max.ToNumerics() + reach, out int x0, out int z0, out int x1, out int z1)) continue;
             for (int z = z0; z <= z1; z++)
                 for (int x = x0; x <= x1; x++)
                 {
                     grid.CellCorners(x, z, out var a, out var b, out var c, out var d);
                     float low = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), high = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-                    if (box.Min.Y > high + Margin || box.Max.Y < low - Margin) continue;
+                    if (box.Min.Y > high + Margin || box.Max.Y < low - TriangleSupport.SolidBelow) continue;
                     ulong cell = field.FirstCellId + (ulong)(z * (grid.SamplesX - 1) + x);
                     Register(jitter, new TriangleSupport(a.ToJitter(), b.ToJitter(), c.ToJitter()), cell, shape, ground, body, turn, position);
                     Register(jitter, new TriangleSupport(c.ToJitter(), b.ToJitter(), d.ToJitter()), cell, shape, ground, body, turn, position);

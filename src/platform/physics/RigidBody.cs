@@ -9,7 +9,7 @@ namespace ZombieHunt.Platform.Physics;
 /// <para>
 /// Moving the object's own transform (or setting <see cref="Position"/>) teleports the body there without sweeping.
 /// When only a parent moves, a dynamic body is carried: it takes the parent's motion as extra velocity for the step,
-/// so it keeps its place under the parent (a shell in the hand, a player parented to a platform) while it still
+/// so it keeps its place under the parent (a thing held in a hand, a player parented to a platform) while it still
 /// collides, and friction only sees its own motion. A kinematic body follows its transform, moving there over the
 /// next step, so it pushes dynamic bodies and carries what rests on it.
 /// </para>

@@ -3,14 +3,14 @@ using System.Numerics;
 namespace ZombieHunt.Platform.Rendering;
 
 /// <summary>
-/// Puts a model together from placed, coloured parts and bakes it into one mesh, so a weapon or a house draws in one
+/// Puts a model together from placed, coloured parts and bakes it into one mesh, so a prop or a house draws in one
 /// call. Part colours go into the vertex colours and multiply with the material colour when drawn.
 /// </summary>
 /// <example><code>
-/// var pistol = new ModelBuilder()
-///     .Add(MeshBuilder.Box(0.04f, 0.03f, 0.2f), new Vector3(0f, 0.05f, 0.05f), color: steel)
-///     .Add(MeshBuilder.Box(0.035f, 0.11f, 0.05f), new Vector3(0f, 0f, 0f), new Vector3(-15f, 0f, 0f), color: grip)
-///     .Build("M1911", flatShaded: true);
+/// var stool = new ModelBuilder()
+///     .Add(MeshBuilder.Box(0.4f, 0.05f, 0.4f), new Vector3(0f, 0.45f, 0f), color: wood)
+///     .Add(MeshBuilder.Box(0.05f, 0.45f, 0.05f), new Vector3(0.15f, 0.22f, 0.15f), new Vector3(0f, 0f, 5f), color: wood)
+///     .Build("Stool", flatShaded: true);
 /// </code></example>
 public sealed class ModelBuilder
 {

@@ -7,7 +7,7 @@ namespace ZombieHunt.Platform.Rendering;
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
 /// <summary>
-/// Text drawn over the 3D view: the health, hunger, thirst and ammunition read-outs. The block of text hangs by its
+/// Text drawn over the 3D view, such as a game's read-outs. The block of text hangs by its
 /// <see cref="Anchor"/> from the object's screen point (see <see cref="ScreenElement"/>) moved by
 /// <see cref="PixelOffset"/> (pixels, Y up). Its colour is the material's draw colour, so "_Color" (and "_TintColor")
 /// of <see cref="Material"/> colour it; <see cref="Color"/> is a shortcut for "_Color".

@@ -1,7 +1,7 @@
 namespace ZombieHunt.Platform.Rendering;
 
 /// <summary>
-/// A texture drawn over the 3D view: the crosshair, the hit marker, screen fades. <see cref="PixelInset"/> is measured
+/// A texture drawn over the 3D view, such as a crosshair or a screen fade. <see cref="PixelInset"/> is measured
 /// in pixels from the object's screen point (see <see cref="ScreenElement"/>), Y up, so an inset of
 /// (−w/2, −h/2, w, h) centres a w×h image on it. The colour multiplies the texture, alpha included; without a texture
 /// the rectangle is filled with the colour.

@@ -3,35 +3,33 @@ namespace ZombieHunt.Platform.Storage;
 /// <summary>Where the preferences and the log file live on this machine, and making that folder ready.</summary>
 public static class DataFolder
 {
-    public const string EnvironmentVariable = "ZOMBIEHUNT_DATA_DIR";
-    const string AppFolderName = "zombiehunt";
-
     /// <summary>Only the player may list or change what is in the folder, so nobody else can plant files there.</summary>
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
-    public static string? Resolve(string? commandLineDir) =>
-        Resolve(commandLineDir, Environment.GetEnvironmentVariable, () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    public static string? Resolve(string? commandLineDir, StorageOptions names) =>
+        Resolve(commandLineDir, names, Environment.GetEnvironmentVariable, () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>
-    /// The <c>--data-dir</c> value if given, else <c>ZOMBIEHUNT_DATA_DIR</c>, else <c>$XDG_DATA_HOME/zombiehunt</c>,
-    /// else <c>~/.local/share/zombiehunt</c>. Always an absolute path; null when none is given and there is no home
-    /// folder, since a shared fallback such as the temporary folder would let anyone make or read the folder first.
+    /// The <c>--data-dir</c> value if given, else the game's environment variable, else
+    /// <c>$XDG_DATA_HOME/</c><i>folder name</i>, else <c>~/.local/share/</c><i>folder name</i>. Always an absolute path;
+    /// null when none is given and there is no home folder, since a shared fallback such as the temporary folder would
+    /// let anyone make or read the folder first.
     /// </summary>
-    public static string? Resolve(string? commandLineDir, Func<string, string?> getEnv, Func<string?> userProfile)
+    public static string? Resolve(string? commandLineDir, StorageOptions names, Func<string, string?> getEnv, Func<string?> userProfile)
     {
         if (!string.IsNullOrWhiteSpace(commandLineDir)) return Path.GetFullPath(commandLineDir);
 
-        string? fromEnvironment = getEnv(EnvironmentVariable);
+        string? fromEnvironment = getEnv(names.EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
 
         // The base-directory convention ignores a relative XDG_DATA_HOME.
         string? dataHome = getEnv("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(dataHome) && Path.IsPathRooted(dataHome)) return Path.Combine(dataHome, AppFolderName);
+        if (!string.IsNullOrWhiteSpace(dataHome) && Path.IsPathRooted(dataHome)) return Path.Combine(dataHome, names.FolderName);
 
         string? home = getEnv("HOME");
         if (string.IsNullOrWhiteSpace(home)) home = userProfile();
         if (string.IsNullOrWhiteSpace(home) || !Path.IsPathRooted(home) || !Directory.Exists(home)) return null;
-        return Path.Combine(home, ".local", "share", AppFolderName);
+        return Path.Combine(home, ".local", "share", names.FolderName);
     }
 
     /// <summary>Makes the folder, owner-only where this system has such permissions; null when done, else why not.</summary>

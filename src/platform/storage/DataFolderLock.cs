@@ -7,16 +7,14 @@ namespace ZombieHunt.Platform.Storage;
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
-    public const string FileName = "zombiehunt.lock";
-
     readonly FileStream stream;
 
     DataFolderLock(FileStream stream) => this.stream = stream;
 
     /// <summary>The lock, or null with the reason when another copy holds it or the folder cannot be written.</summary>
-    public static DataFolderLock? TryTake(string folder, out string? refusal)
+    public static DataFolderLock? TryTake(string folder, StorageOptions names, out string? refusal)
     {
-        string path = Path.Combine(folder, FileName);
+        string path = Path.Combine(folder, names.LockFileName);
         refusal = null;
         try
         {

@@ -13,9 +13,10 @@ internal sealed class PreferenceFile
     readonly Log log;
     bool failing;
 
-    public PreferenceFile(string folder, Log log)
+    public PreferenceFile(string folder, string header, Log log)
     {
         this.log = log;
+        Header = header;
         Folder = folder;
         Path = System.IO.Path.Combine(folder, FileName);
         SavePath = Path;
@@ -29,6 +30,9 @@ internal sealed class PreferenceFile
 
     public string Folder { get; }
     public string Path { get; }
+
+    /// <summary>The first line, which marks the file as the game's.</summary>
+    public string Header { get; }
 
     /// <summary>The file that saves replace: <see cref="Path"/>, or where it points if it is a symbolic link, which is kept.</summary>
     public string SavePath { get; private set; }
@@ -79,7 +83,7 @@ internal sealed class PreferenceFile
             return values;
         }
 
-        List<string> problems = PreferenceReader.Read(bytes, values);
+        List<string> problems = PreferenceReader.Read(bytes, Header, values);
         if (problems.Count == 0) return values;
         for (int i = 0; i < problems.Count && i < ProblemsNamed; i++) log.Warning($"Preferences file '{SavePath}', {problems[i]}: skipped.");
         if (problems.Count > ProblemsNamed) log.Warning($"Preferences file '{SavePath}': {problems.Count - ProblemsNamed} more damaged lines skipped.");

@@ -11,11 +11,11 @@ namespace ZombieHunt.Platform.Storage;
 internal static class PreferenceReader
 {
     /// <summary>Reads every line that can be read into <paramref name="values"/>; the problems, none for a whole file.</summary>
-    public static List<string> Read(byte[] bytes, Dictionary<string, PreferenceValue> values)
+    public static List<string> Read(byte[] bytes, string header, Dictionary<string, PreferenceValue> values)
     {
         var problems = new List<string>();
         var lines = SplitLines(bytes);
-        if (lines.Count == 0 || Decode(lines[0]) is not { } header || header.Trim() != PreferenceText.Header)
+        if (lines.Count == 0 || Decode(lines[0]) is not { } first || first.Trim() != header)
             problems.Add("line 1: not a preferences file header");
 
         for (int i = 1; i < lines.Count; i++)

@@ -7,7 +7,8 @@ namespace ZombieHunt.Platform.Storage;
 /// Reads and writes work on memory and are cheap enough for every frame; the store persists itself to
 /// <c>preferences.txt</c> in its folder on <see cref="Flush"/>, on <see cref="Dispose"/> (quit), and
 /// <see cref="SaveDelaySeconds"/> of real time after the first unsaved change, once the frame loop calls
-/// <see cref="Tick"/>. Those delayed saves write on a worker thread so the disk never stalls a frame.
+/// <see cref="Tick"/>. Those delayed saves write on a worker thread so the disk never stalls a frame. A value set
+/// with <see cref="SetFloatWithNextSave"/> starts no save of its own and goes to disk with the next one.
 /// All calls belong to the main thread.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
@@ -17,13 +18,18 @@ public sealed class PreferenceStore : IDisposable
 
     readonly Dictionary<string, PreferenceValue> values;
     bool unsaved;
+    /// <summary>Changed only by values that wait for the next save.</summary>
+    bool unsavedQuietly;
     double unsavedFor;
     Task<bool>? pendingSave;
 
-    /// <summary>Loads the file in <paramref name="folder"/>; a missing file is a fresh install, a bad one is kept aside.</summary>
-    public PreferenceStore(string folder, Log log)
+    /// <summary>
+    /// Loads the file in <paramref name="folder"/>, marked with the header of <paramref name="names"/>; a missing file is
+    /// a fresh install, a bad one is kept aside.
+    /// </summary>
+    public PreferenceStore(string folder, StorageOptions names, Log log)
     {
-        file = new PreferenceFile(Path.GetFullPath(folder), log);
+        file = new PreferenceFile(Path.GetFullPath(folder), names.PreferenceHeader, log);
         values = file.Load();
     }
 
@@ -68,6 +74,16 @@ public sealed class PreferenceStore : IDisposable
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
 
+    /// <summary>
+    /// For a value that changes every frame: readable at once, but written to disk only with the next save that
+    /// another change starts, or by <see cref="Flush"/> and <see cref="Dispose"/>, so it never rewrites the file alone.
+    /// </summary>
+    public void SetFloatWithNextSave(string key, float value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (Store(key, PreferenceValue.Of(value))) unsavedQuietly = true;
+    }
+
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
@@ -100,7 +116,7 @@ public sealed class PreferenceStore : IDisposable
     public bool Flush()
     {
         WaitForPendingSave();
-        if (!unsaved || file is null) return true;
+        if (!(unsaved || unsavedQuietly) || file is null) return true;
         if (File.Save(TakeSnapshot())) return true;
         MarkUnsaved();
         return false;
@@ -122,10 +138,16 @@ public sealed class PreferenceStore : IDisposable
     void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (Store(key, value)) MarkUnsaved();
+    }
+
+    /// <summary>Puts the value in memory; false when the key already held it.</summary>
+    bool Store(string key, PreferenceValue value)
+    {
         ref PreferenceValue slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out bool existed);
-        if (existed && slot.SameAs(value)) return;
+        if (existed && slot.SameAs(value)) return false;
         slot = value;
-        MarkUnsaved();
+        return true;
     }
 
     void MarkUnsaved()
@@ -138,7 +160,8 @@ public sealed class PreferenceStore : IDisposable
     string TakeSnapshot()
     {
         unsaved = false;
-        return PreferenceText.Write(values);
+        unsavedQuietly = false;
+        return PreferenceText.Write(File.Header, values);
     }
 
     void CollectFinishedSave()

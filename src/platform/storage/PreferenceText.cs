@@ -4,28 +4,27 @@ using System.Text;
 namespace ZombieHunt.Platform.Storage;
 
 /// <summary>
-/// The preferences file format, and its writer: a header line, one value a line as <c>kind "key" value</c>, and an end line with the
-/// count, so a cut-off file is recognised. Keys and texts are quoted with backslash escapes; floats are written in
-/// their shortest round-trip form.
+/// The preferences file format, and its writer: the game's header line, one value a line as <c>kind "key" value</c>, and
+/// an end line with the count, so a cut-off file is recognised. Keys and texts are quoted with backslash escapes; floats
+/// are written in their shortest round-trip form.
 /// <code>
-/// zombiehunt-preferences 1
-/// int "PlayerCoins" 200
-/// float "MusicValue" 0.75
-/// text "CurrentWeapon" "M1911"
+/// mygame-preferences 1
+/// int "Score" 200
+/// float "Volume" 0.75
+/// text "Name" "Ada"
 /// end 3
 /// </code>
 /// </summary>
 internal static class PreferenceText
 {
-    public const string Header = "zombiehunt-preferences 1";
     public const string EndWord = "end";
     /// <summary>UTF-8 without a byte-order mark, strict both ways, so damaged bytes are caught rather than replaced.</summary>
     public static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public static string Write(Dictionary<string, PreferenceValue> values)
+    public static string Write(string header, Dictionary<string, PreferenceValue> values)
     {
         var text = new StringBuilder(64 + values.Count * 32);
-        text.Append(Header).Append('\n');
+        text.Append(header).Append('\n');
         foreach (string key in values.Keys.Order(StringComparer.Ordinal))
         {
             PreferenceValue value = values[key];

@@ -30,6 +30,9 @@ public abstract class UiElement : Component
     /// <summary>Drawing order among siblings; larger draws later, on top.</summary>
     public int Order { get => Holder.order; set => Holder.order = value; }
 
+    /// <summary>The device side's per-element state (text laid out for drawing), owned by the device side.</summary>
+    public object? DeviceHandle { get; set; }
+
     /// <summary>Whether a pointer over this element stops there (and goes to it or the widget it belongs to).</summary>
     public virtual bool BlocksPointer { get; set; } = true;
 

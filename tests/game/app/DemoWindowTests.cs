@@ -9,8 +9,9 @@ public class DemoWindowTests
     public void The_demo_wins_level_1_records_its_sound_and_quits_after_the_panel()
     {
         const int UpperBound = 60 * 120;
-        string wave = Path.Combine(GameProcess.NewFolder("demo-sound"), "level1.wav");
-        var run = GameWindow.Start("demo", "--demo", "--level", "1", "--frames", UpperBound.ToString(), "--no-aa", "--fixed-dt", "0.016667",
+        using var sound = new TempFolder("demo-sound");
+        string wave = sound.File("level1.wav");
+        using var run = GameWindow.Start("demo", "--demo", "--level", "1", "--frames", UpperBound.ToString(), "--fixed-dt", "0.016667",
             "--seed", "7", "--audio-out", wave);
 
         Assert.True(run.ExitCode == 0, run.Output);

@@ -11,7 +11,7 @@ public class DesktopWindowTests
     [InlineData("home", 220, 0, "MainPanel")]
     public void A_panel_frees_the_cursor_for_the_mouse(string scenario, int frames, int scene, string panel)
     {
-        var run = GameWindow.Start(scenario, "--level", "1", "--scenario", scenario, "--frames", frames.ToString(), "--no-aa", "--fixed-dt", "0.016667");
+        using var run = GameWindow.Start(scenario, "--level", "1", "--scenario", scenario, "--frames", frames.ToString(), "--fixed-dt", "0.016667");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(GameWindow.DistinctColours(run.Screenshot) > 50, $"the {scenario} screenshot looks blank");
@@ -25,7 +25,7 @@ public class DesktopWindowTests
     [Fact]
     public void A_level_in_a_small_square_window_is_played_with_a_captured_cursor()
     {
-        var run = GameWindow.Start("square", "--level", "1", "--windowed", "700x700", "--frames", "120", "--no-aa", "--fixed-dt", "0.016667");
+        using var run = GameWindow.Start("square", "--level", "1", "--windowed", "700x700", "--frames", "120", "--fixed-dt", "0.016667");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Equal((700, 700), GameWindow.Size(run.Screenshot));

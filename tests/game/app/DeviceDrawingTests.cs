@@ -36,8 +36,8 @@ public class DeviceDrawingTests
     [Fact]
     public void A_software_renderer_draws_without_multisampling_unless_asked_and_says_so()
     {
-        var standard = GameWindow.Start("msaa-default", "--frames", "30");
-        var asked = GameWindow.Start("msaa-asked", "--frames", "30", "--aa");
+        using var standard = GameWindow.Start("msaa-default", new GameWindow.Setup(Multisampling: true), "--frames", "30");
+        using var asked = GameWindow.Start("msaa-asked", new GameWindow.Setup(Multisampling: true), "--frames", "30", "--aa");
 
         Assert.True(standard.ExitCode == 0, standard.Output);
         Assert.True(asked.ExitCode == 0, asked.Output);
@@ -45,8 +45,8 @@ public class DeviceDrawingTests
         string said = "draws on the CPU: no multisampling";
         Assert.DoesNotContain(said, Log(asked));
         // Xvfb offers only Mesa's software rasterisers.
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Assert.Contains(said, Log(standard));
+        if (!LiveDisplay.Here) Assert.Contains(said, Log(standard));
     }
 
-    static string Log(GameWindow.Run run) => File.ReadAllText(Path.Combine(Path.GetDirectoryName(run.Screenshot)!, "data", "zombiehunt.log"));
+    static string Log(GameWindow.Run run) => File.ReadAllText(Path.Combine(run.Data, "zombiehunt.log"));
 }

@@ -23,20 +23,26 @@ public class EffectsWindowTests
         }
     }
 
-    /// <summary>Level 1 with a staged fight, at a fixed frame time, to its last frame; the run and its report.</summary>
-    static (GameWindow.Run Run, JsonElement Report) Stage(string scenario, int frames)
+    /// <summary>Level 1 with a staged fight, at a fixed frame time, to its last frame.</summary>
+    static GameWindow.Run Stage(string scenario, int frames)
     {
         var run = GameWindow.Start(scenario, "--level", "1", "--scenario", scenario, "--frames", $"{frames}", "--fixed-dt", "0.016667", "--seed", "3");
         Assert.True(run.ExitCode == 0, run.Output);
+        return run;
+    }
+
+    static JsonElement Report(GameWindow.Run run)
+    {
         using var report = JsonDocument.Parse(File.ReadAllText(run.Report));
-        return (run, report.RootElement.Clone());
+        return report.RootElement.Clone();
     }
 
     [Fact]
     public void A_barrel_set_off_among_zombies_blows_up_in_a_fireball_and_kills_them()
     {
         // The barrel is placed 9 m ahead at the level's 130th frame and shot at the 140th; its blast comes 0.2 s later.
-        var (run, root) = Stage("barrel", 162);
+        using var run = Stage("barrel", 162);
+        var root = Report(run);
 
         Assert.Equal(1, root.GetProperty("explosions").GetInt32());
         Assert.Equal(0, root.GetProperty("enemiesLeft").GetInt32());
@@ -49,7 +55,8 @@ public class EffectsWindowTests
     public void A_magazine_of_the_mp5_into_a_wall_leaves_its_marks_and_its_shells()
     {
         // The MP5 is taken in hand at the level's 130th frame and fires from the 170th until the magazine is empty.
-        var (run, root) = Stage("wall", 330);
+        using var run = Stage("wall", 330);
+        var root = Report(run);
 
         Assert.Equal("MP5", root.GetProperty("weaponInHand").GetString());
         Assert.Equal(0, root.GetProperty("weaponMagazine").GetInt32());

@@ -1,55 +1,44 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace ZombieHunt.Game.Tests.App;
 
 /// <summary>
-/// The real executable as a child process, on its own Xvfb where there is no display, with its output collected as it
-/// comes so a test can wait for a line, signal the game, or run it with a changed environment.
+/// The real executable (or a helper command) as a child process: in a window on the display, or on its own Xvfb where
+/// there is none or it does not answer, with its output read as it comes, so no full pipe stalls it, and every wait
+/// bounded, so a hung game fails its test instead of the run.
 /// </summary>
 internal sealed class GameProcess : IDisposable
 {
-    static readonly List<string> Folders = [];
+    static readonly TimeSpan ExitLimit = TimeSpan.FromMinutes(3);
+    static readonly TimeSpan OutputLimit = TimeSpan.FromMinutes(2);
 
     readonly Process process;
     readonly StringBuilder output = new();
+    readonly StringBuilder errors = new();
 
     GameProcess(Process process)
     {
         this.process = process;
-        process.OutputDataReceived += (_, e) => Append(e.Data);
-        process.ErrorDataReceived += (_, e) => Append(e.Data);
+        process.OutputDataReceived += (_, e) => Append(e.Data, null);
+        process.ErrorDataReceived += (_, e) => Append(e.Data, errors);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
 
-    static GameProcess()
-    {
-        // Every folder a run made goes when the test run ends, whatever the tests did with it.
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            lock (Folders)
-                foreach (string folder in Folders)
-                    try { Directory.Delete(folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        };
-    }
-
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "ZombieHunt.dll");
 
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
+    /// <summary>Both streams, in the order their lines came.</summary>
     public string Output
     {
         get { lock (output) return output.ToString(); }
     }
 
-    /// <summary>A fresh folder for one run, removed when the test run ends.</summary>
-    public static string NewFolder(string name)
+    /// <summary>What came on the error stream alone.</summary>
+    public string Errors
     {
-        string folder = Path.Combine(Path.GetTempPath(), $"zombiehunt-window-{name}-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
-        lock (Folders) Folders.Add(folder);
-        return folder;
+        get { lock (output) return errors.ToString(); }
     }
 
     /// <summary>
@@ -61,7 +50,7 @@ internal sealed class GameProcess : IDisposable
         ready=$(mktemp)
         Xvfb -displayfd 4 -screen 0 1280x720x24 -nolisten tcp 4>"$ready" 2>/dev/null &
         server=$!
-        while [ ! -s "$ready" ]; do kill -0 "$server" 2>/dev/null || { echo "Xvfb did not start" >&2; exit 98; }; sleep 0.05; done
+        while [ ! -s "$ready" ]; do kill -0 "$server" 2>/dev/null || { echo "Xvfb did not start" >&2; rm -f "$ready"; exit 98; }; sleep 0.05; done
         export DISPLAY=":$(head -n 1 "$ready")"
         rm -f "$ready"
         "$@"
@@ -71,47 +60,50 @@ internal sealed class GameProcess : IDisposable
         exit "$code"
         """;
 
-    /// <summary>The command that runs the game with these arguments in a window: on the display, or on a fresh Xvfb.</summary>
-    public static ProcessStartInfo WindowStartInfo(IEnumerable<string> gameArguments, string[]? prefix = null)
+    /// <summary>
+    /// The command that runs the game with these arguments in a window: on the display if it answers, else on a fresh
+    /// Xvfb. It draws without multisampling, the same on every machine, unless the test is about multisampling and
+    /// says so in its own arguments.
+    /// </summary>
+    public static ProcessStartInfo WindowStartInfo(IEnumerable<string> gameArguments, string[]? prefix = null, bool multisampling = false)
     {
         var command = new List<string>(prefix ?? []);
-        if (!HasDisplay) command.AddRange(["sh", "-c", OnFreshXvfb, "xvfb"]);
-        command.Add("dotnet");
-        command.Add(GamePath);
+        if (!LiveDisplay.Here) command.AddRange(["sh", "-c", OnFreshXvfb, "xvfb"]);
+        command.AddRange(["dotnet", GamePath]);
+        if (!multisampling) command.Add("--no-aa");
         command.AddRange(gameArguments);
+        return StartInfo(command);
+    }
+
+    /// <summary>The game run straight from the test, with no display looked for or made: for runs that open no window.</summary>
+    public static ProcessStartInfo DirectStartInfo(IEnumerable<string> gameArguments) => StartInfo(["dotnet", GamePath, .. gameArguments]);
+
+    public static ProcessStartInfo StartInfo(IReadOnlyList<string> command)
+    {
         var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (string argument in command.Skip(1)) start.ArgumentList.Add(argument);
         return start;
     }
 
-    public static Process StartOrExplain(ProcessStartInfo start)
-    {
-        try
-        {
-            return Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
-        }
-        catch (System.ComponentModel.Win32Exception e) when (!HasDisplay)
-        {
-            throw new InvalidOperationException("The window tests need a display, or Xvfb (Debian package xvfb) to make one.", e);
-        }
-    }
+    public static GameProcess Start(ProcessStartInfo start) =>
+        new(Process.Start(start) ?? throw new InvalidOperationException($"'{start.FileName}' could not be started."));
 
-    public static GameProcess Start(ProcessStartInfo start) => new(StartOrExplain(start));
-
-    /// <summary>Runs the game to its end and returns its exit code.</summary>
+    /// <summary>Runs the command to its end and returns its exit code and output.</summary>
     public static (int ExitCode, string Output) Run(ProcessStartInfo start)
     {
         using var game = Start(start);
         return (game.WaitForExit(), game.Output);
     }
 
+    /// <summary>Waits for the end and for the last of the output; a run that takes too long is killed and fails.</summary>
     public int WaitForExit()
     {
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        if (!process.WaitForExit(ExitLimit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish: {Output}");
+            throw new TimeoutException($"'{process.StartInfo.FileName}' did not finish within {ExitLimit.TotalMinutes} minutes: {Output}");
         }
+        // Without a limit this returns once the output's readers have reached the end of both streams.
         process.WaitForExit();
         return process.ExitCode;
     }
@@ -121,7 +113,7 @@ internal sealed class GameProcess : IDisposable
         var clock = Stopwatch.StartNew();
         while (!Output.Contains(fragment, StringComparison.Ordinal))
         {
-            if (process.HasExited || clock.Elapsed > TimeSpan.FromMinutes(2)) throw new TimeoutException($"No '{fragment}' in the output: {Output}");
+            if (process.HasExited || clock.Elapsed > OutputLimit) throw new TimeoutException($"No '{fragment}' in the output: {Output}");
             Thread.Sleep(50);
         }
     }
@@ -129,8 +121,7 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Sends a signal to the game itself, not to the shell that runs Xvfb around it.</summary>
     public void Signal(string name)
     {
-        var kill = new ProcessStartInfo("kill") { ArgumentList = { "-s", name, GamePid().ToString(System.Globalization.CultureInfo.InvariantCulture) } };
-        using var sent = Process.Start(kill)!;
+        using var sent = Start(StartInfo(["kill", "-s", name, GamePid().ToString(CultureInfo.InvariantCulture)]));
         sent.WaitForExit();
     }
 
@@ -140,26 +131,31 @@ internal sealed class GameProcess : IDisposable
         process.Dispose();
     }
 
+    /// <summary>The process itself when it is the game (on the display, or after an exec), else its child that runs dotnet.</summary>
     int GamePid()
     {
-        if (HasDisplay) return process.Id;
-        // On a fresh Xvfb the game is the one child of the shell that runs dotnet.
-        foreach (string stat in Directory.EnumerateDirectories("/proc").Where(d => char.IsAsciiDigit(Path.GetFileName(d)[0])).Select(d => Path.Combine(d, "stat")))
+        if (process.ProcessName == "dotnet") return process.Id;
+        string parent = process.Id.ToString(CultureInfo.InvariantCulture);
+        foreach (string folder in Directory.EnumerateDirectories("/proc"))
         {
+            if (!char.IsAsciiDigit(Path.GetFileName(folder)[0])) continue;
             string text;
-            try { text = File.ReadAllText(stat); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { continue; }
+            try { text = File.ReadAllText(Path.Combine(folder, "stat")); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { continue; }
             int close = text.LastIndexOf(')');
             if (close < 0 || !text.Contains("(dotnet)", StringComparison.Ordinal)) continue;
             string[] fields = text[(close + 2)..].Split(' ');
-            if (fields.Length > 1 && fields[1] == process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture))
-                return int.Parse(Path.GetFileName(Path.GetDirectoryName(stat))!, System.Globalization.CultureInfo.InvariantCulture);
+            if (fields.Length > 1 && fields[1] == parent) return int.Parse(Path.GetFileName(folder), CultureInfo.InvariantCulture);
         }
-        throw new InvalidOperationException($"The game's process under the Xvfb shell ({process.Id}) was not found.");
+        throw new InvalidOperationException($"The game's process under '{process.ProcessName}' ({process.Id}) was not found.");
     }
 
-    void Append(string? line)
+    void Append(string? line, StringBuilder? stream)
     {
         if (line is null) return;
-        lock (output) output.AppendLine(line);
+        lock (output)
+        {
+            output.AppendLine(line);
+            stream?.AppendLine(line);
+        }
     }
 }

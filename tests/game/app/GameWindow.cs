@@ -5,25 +5,44 @@ namespace ZombieHunt.Game.Tests.App;
 /// <summary>Runs the real executable in a window — under Xvfb where there is no display — and reads its screenshot.</summary>
 internal static class GameWindow
 {
-    public sealed record Run(int ExitCode, string Output, string Screenshot, string Report);
-
-    public static Run Start(string name, params string[] arguments) => Start(name, online: false, adSettings: null, arguments);
-
-    /// <summary>Runs the game online (or as if offline), with <paramref name="adSettings"/> as the data folder's ad settings.</summary>
-    public static Run Start(string name, bool online, string? adSettings, params string[] arguments)
+    /// <summary>A finished run; disposing it removes its folder with the screenshot, the report and the data.</summary>
+    public sealed record Run(int ExitCode, string Output, string Screenshot, string Report, TempFolder Folder) : IDisposable
     {
-        string folder = GameProcess.NewFolder(name);
-        string data = Path.Combine(folder, "data");
+        public string Data => Folder.File("data");
+
+        public void Dispose() => Folder.Dispose();
+    }
+
+    /// <summary>
+    /// How a run is set up: online or as if offline, with <paramref name="AdSettings"/> as the data folder's ad settings;
+    /// <paramref name="Multisampling"/> for a test about it, which then says in its arguments how to draw.
+    /// </summary>
+    public sealed record Setup(bool Online = false, string? AdSettings = null, bool Multisampling = false);
+
+    public static Run Start(string name, params string[] arguments) => Start(name, new Setup(), arguments);
+
+    public static Run Start(string name, Setup setup, params string[] arguments)
+    {
+        var folder = new TempFolder(name);
+        string data = folder.File("data");
         Directory.CreateDirectory(data);
-        if (adSettings is not null) File.WriteAllText(Path.Combine(data, "ads.txt"), adSettings);
-        string shot = Path.Combine(folder, "shot.png");
-        string report = Path.Combine(folder, "report.json");
+        if (setup.AdSettings is not null) File.WriteAllText(Path.Combine(data, "ads.txt"), setup.AdSettings);
+        string shot = folder.File("shot.png");
+        string report = folder.File("report.json");
         var gameArguments = new List<string> { "--data-dir", data, "--screenshot", shot, "--report", report };
-        if (!online) gameArguments.Add("--offline");
+        if (!setup.Online) gameArguments.Add("--offline");
         gameArguments.AddRange(arguments);
 
-        var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(gameArguments));
-        return new Run(exitCode, output, shot, report);
+        try
+        {
+            var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(gameArguments, multisampling: setup.Multisampling));
+            return new Run(exitCode, output, shot, report, folder);
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
     }
 
     public static (int Width, int Height) Size(string png)

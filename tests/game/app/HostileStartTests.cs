@@ -1,18 +1,19 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace ZombieHunt.Game.Tests.App;
 
 /// <summary>The real game started the way a hostile but fair tester would: bad saves, full disks, no display, signals, links, two copies.</summary>
-public class HostileStartTests
+public sealed class HostileStartTests : IDisposable
 {
-    readonly string folder = GameProcess.NewFolder("hostile");
+    readonly TempFolder folder = new("hostile");
 
-    string DataDir => Path.Combine(folder, "data");
+    string DataDir => folder.File("data");
     string LogPath => Path.Combine(DataDir, "zombiehunt.log");
     string PrefsPath => Path.Combine(DataDir, "preferences.txt");
 
-    List<string> Arguments(params string[] more) => ["--offline", "--no-aa", "--data-dir", DataDir, .. more];
+    List<string> Arguments(params string[] more) => ["--offline", "--data-dir", DataDir, .. more];
+
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("menu")]
@@ -35,13 +36,13 @@ public class HostileStartTests
     public void A_full_disk_drops_the_log_and_the_game_plays_on()
     {
         // A tiny file system of its own, filled before the game starts; unshare makes the mount without privileges.
-        string disk = Path.Combine(folder, "disk");
+        string disk = folder.File("disk");
         Directory.CreateDirectory(disk);
         const string Mount = "mount -t tmpfs -o size=64k tmpfs \"$0\"";
         // Where the system allows no private mounts the fault cannot be staged here; the log's own test covers it.
         if (!CanRun(["unshare", "-rm", "sh", "-c", Mount, disk])) return;
 
-        var start = GameProcess.WindowStartInfo(["--offline", "--no-aa", "--frames", "20", "--data-dir", Path.Combine(disk, "data")],
+        var start = GameProcess.WindowStartInfo(["--offline", "--frames", "20", "--data-dir", Path.Combine(disk, "data")],
             ["unshare", "-rm", "sh", "-c", Mount + " && { head -c 1M /dev/zero > \"$0/fill\"; exec \"$@\"; }", disk]);
         var (exitCode, output) = GameProcess.Run(start);
 
@@ -52,13 +53,9 @@ public class HostileStartTests
 
     static bool CanRun(string[] command)
     {
-        var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string argument in command.Skip(1)) start.ArgumentList.Add(argument);
         try
         {
-            using var probe = Process.Start(start)!;
-            probe.WaitForExit();
-            return probe.ExitCode == 0;
+            return GameProcess.Run(GameProcess.StartInfo(command)).ExitCode == 0;
         }
         catch (System.ComponentModel.Win32Exception)
         {
@@ -71,9 +68,7 @@ public class HostileStartTests
     [InlineData(":4242")]
     public void Without_a_display_the_game_says_what_is_missing_and_exits_with_its_own_code(string? display)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(GameProcess.GamePath);
-        foreach (string argument in Arguments("--frames", "5")) start.ArgumentList.Add(argument);
+        var start = GameProcess.DirectStartInfo(Arguments("--frames", "5"));
         start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");
 
@@ -87,7 +82,7 @@ public class HostileStartTests
     [Fact]
     public void A_report_that_cannot_be_written_is_said_in_one_line_and_exits_with_1_after_saving()
     {
-        string blocked = Path.Combine(folder, "a-file");
+        string blocked = folder.File("a-file");
         File.WriteAllText(blocked, "");
 
         var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(Arguments("--frames", "20", "--report", Path.Combine(blocked, "report.json"))));
@@ -119,7 +114,7 @@ public class HostileStartTests
     public void A_log_planted_as_a_link_does_not_overwrite_its_target()
     {
         Directory.CreateDirectory(DataDir);
-        string victim = Path.Combine(folder, "victim.txt");
+        string victim = folder.File("victim.txt");
         File.WriteAllText(victim, "keep me");
         File.CreateSymbolicLink(LogPath, victim);
 
@@ -150,7 +145,7 @@ public class HostileStartTests
     public void An_unusable_data_folder_is_shown_to_the_player_on_screen()
     {
         File.WriteAllText(DataDir, "a file where the folder should be");
-        string shot = Path.Combine(folder, "shot.png");
+        string shot = folder.File("shot.png");
 
         var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(Arguments("--frames", "30", "--screenshot", shot)));
 

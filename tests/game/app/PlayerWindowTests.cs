@@ -9,7 +9,7 @@ public class PlayerWindowTests
     public void Play_from_the_menu_starts_level_1_and_the_player_walks_forward_with_the_weapon_in_hand()
     {
         // The demo player presses Play twice in the menu, then sets off toward level 1's zombies.
-        var run = GameWindow.Start("player", "--demo", "--frames", "240", "--fixed-dt", "0.016667", "--seed", "3");
+        using var run = GameWindow.Start("player", "--demo", "--frames", "240", "--fixed-dt", "0.016667", "--seed", "3");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(GameWindow.DistinctColours(run.Screenshot) > 200, "the level screenshot looks blank");

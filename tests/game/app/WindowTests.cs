@@ -7,7 +7,7 @@ public class WindowTests
     [Fact]
     public void The_game_opens_its_window_and_draws_the_menu()
     {
-        var run = GameWindow.Start("menu", "--frames", "60");
+        using var run = GameWindow.Start("menu", "--frames", "60");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(GameWindow.DistinctColours(run.Screenshot) > 50, "the menu screenshot is blank");
@@ -21,7 +21,7 @@ public class WindowTests
     [InlineData(10)]
     public void A_level_opens_at_its_start_point_and_draws_the_world(int level)
     {
-        var run = GameWindow.Start($"level{level}", "--level", level.ToString(), "--frames", "45", "--no-aa", "--fixed-dt", "0.016667");
+        using var run = GameWindow.Start($"level{level}", "--level", level.ToString(), "--frames", "45", "--fixed-dt", "0.016667");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(GameWindow.DistinctColours(run.Screenshot) > 200, $"the level {level} screenshot looks blank");
@@ -33,7 +33,7 @@ public class WindowTests
     public void Level_three_starts_with_its_zombies_on_the_clock()
     {
         // A fixed seed: with a random one a zombie now and then wanders into the firing assist's aim and falls.
-        var run = GameWindow.Start("level3", "--level", "3", "--frames", "240", "--no-aa", "--fixed-dt", "0.016667", "--seed", "3");
+        using var run = GameWindow.Start("level3", "--level", "3", "--frames", "240", "--fixed-dt", "0.016667", "--seed", "3");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(GameWindow.DistinctColours(run.Screenshot) > 200, "the level 3 screenshot looks blank");
@@ -75,13 +75,9 @@ public class WindowTests
     [Fact]
     public void An_unknown_option_prints_the_usage_and_exits_with_2()
     {
-        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ZombieHunt.dll"));
-        start.ArgumentList.Add("--bogus");
-        using var process = System.Diagnostics.Process.Start(start)!;
-        string error = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.Equal(2, process.ExitCode);
-        Assert.Contains("Usage: ZombieHunt", error);
+        using var game = GameProcess.Start(GameProcess.DirectStartInfo(["--bogus"]));
+
+        Assert.Equal(2, game.WaitForExit());
+        Assert.Contains("Usage: ZombieHunt", game.Errors);
     }
 }

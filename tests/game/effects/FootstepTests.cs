@@ -121,7 +121,7 @@ public sealed class FootstepTests
         bob.StepTaken += () => taken++;
         steps.onTerrain = false;
 
-        s.Hold(Platform.Input.ControlNames.Forward);
+        s.Hold(ControlNames.Forward);
         for (int i = 0; i < 240 && taken == 0; i++) s.Step();
         Assert.True(taken > 0, "walking completed a bob cycle");
         Assert.NotNull(steps.footStepClip);
@@ -134,7 +134,7 @@ public sealed class FootstepTests
             s.Walker.noClimbingSfx = true;
             s.Step();
         }
-        s.Hold(Platform.Input.ControlNames.Forward, false);
+        s.Hold(ControlNames.Forward, false);
         Assert.True(taken > before);
         Assert.Null(steps.footStepClip);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Tests.Weapons;
-using ZombieHunt.Platform.Input;
 
 namespace ZombieHunt.Game.Tests.Effects;
 

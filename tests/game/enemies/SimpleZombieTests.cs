@@ -65,7 +65,7 @@ public class SimpleZombieTests
         chaser.DamageToPlayer = 3f;
         chaser.biteChancePerSecond = 0.25f;
         scene.Step();
-        for (int i = 0; i < (int)(200f * fps); i++) scene.Engine.Frame(1f / fps);
+        new FrameSteps(scene.Engine, 1f / fps).Seconds(200f);
 
         // A chance of 1/4 a second is a rate of −ln(3/4) ≈ 0.288 bites a second: about 58 in 200 s.
         Assert.InRange(scene.Bites.Hits.Count, 38, 80);

@@ -92,7 +92,7 @@ public class ZombieContentTests
     [Fact]
     public void Looks_vary_in_size_skin_and_clothes_and_share_meshes_between_equal_looks()
     {
-        var random = new Random(5);
+        var random = new GameRandom(5);
         var looks = Enumerable.Range(0, 30).Select(_ => ZombieLooks.Pick(random)).ToList();
         var kit = new ZombieKit();
 

@@ -18,10 +18,13 @@ public sealed class ZombieScene
 {
     public const float Dt = 1f / 60f;
 
+    readonly FrameSteps frames;
+
     public ZombieScene(Vector3 playerAt = default, int seed = 3)
     {
         Log = new Log { WriteToConsole = false };
         Engine = new Engine(seed, Log);
+        frames = new FrameSteps(Engine, Dt);
         Scene = Engine.StartEmptyScene(1);
         var ground = Scene.CreateObject("Ground", new Vector3(0f, -0.5f, 0f));
         ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
@@ -59,13 +62,9 @@ public sealed class ZombieScene
 
     public SceneObject Marker(string name, Vector3 at) => Scene.CreateObject(name, at);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Frame(Dt);
-    }
+    public void Step(int count = 1) => frames.Step(count);
 
-    /// <summary>Steps whole frames until <paramref name="seconds"/> of game time have passed.</summary>
-    public void Seconds(float seconds) => Step((int)MathF.Round(seconds / Dt));
+    public void Seconds(float seconds) => frames.Seconds(seconds);
 
     public bool Logged(LogLevel level) => Log.Recent().Any(l => l.Level == level);
 

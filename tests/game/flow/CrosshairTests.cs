@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Content.Player;
 using System.Numerics;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Player;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Flow;

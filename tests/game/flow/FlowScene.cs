@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.App;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Menu;
@@ -32,6 +33,7 @@ public sealed class FlowScene : IDisposable
     public static readonly float[] DefaultTimes = [0f, 120f, 150f, 180f];
 
     readonly float[] times;
+    readonly FrameSteps frames;
     readonly string? folder;
 
     public FlowScene(int level = 1, Action<PreferenceStore>? saved = null, float[]? times = null, bool onDisk = false, bool realMenu = false)
@@ -41,7 +43,8 @@ public sealed class FlowScene : IDisposable
         MainMenue.instance = null;
         Log = new Log { WriteToConsole = false };
         folder = onDisk ? Directory.CreateTempSubdirectory("zombiehunt-flow-").FullName : null;
-        Engine = new Engine(seed: 5, log: Log, prefs: folder is null ? null : new PreferenceStore(folder, Log));
+        Engine = new Engine(seed: 5, log: Log, prefs: folder is null ? null : new PreferenceStore(folder, AppNames.Storage, Log));
+        frames = new FrameSteps(Engine, FrameTime);
         // The consent question of a first start would cover the real menu's panels.
         if (realMenu) ZombieHunt.Game.Ads.AdConsent.Answer(Engine.Prefs, personalised: false, now: 0);
         saved?.Invoke(Engine.Prefs);
@@ -74,14 +77,11 @@ public sealed class FlowScene : IDisposable
     }
 
     /// <summary>What the saved file says now, read as the next run would.</summary>
-    public PreferenceStore OnDisk => new(folder ?? throw new InvalidOperationException("This round keeps its store in memory."), new Log { WriteToConsole = false });
+    public PreferenceStore OnDisk => new(folder ?? throw new InvalidOperationException("This round keeps its store in memory."), AppNames.Storage, new Log { WriteToConsole = false });
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Frame(FrameTime);
-    }
+    public void Step(int count = 1) => frames.Step(count);
 
-    public void Seconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+    public void Seconds(float seconds) => frames.Seconds(seconds);
 
     /// <summary>Steps until another scene has taken over (at most two seconds); it must be the one of that index.</summary>
     public void UntilScene(int index)

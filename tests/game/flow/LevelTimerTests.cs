@@ -23,6 +23,7 @@ public sealed class LevelTimerTests
     [InlineData(0f, "0:00")]
     [InlineData(-3f, "0:00")]
     [InlineData(600f, "10:00")]
+    [InlineData(3661f, "61:01")]
     public void The_label_shows_minutes_and_rounded_seconds(float seconds, string shown)
     {
         var engine = new Engine(log: new Log { WriteToConsole = false });
@@ -33,6 +34,22 @@ public sealed class LevelTimerTests
         timer.UpdateLevelTimer(seconds);
 
         Assert.Equal(shown, timer.timer.Text);
+    }
+
+    [Fact]
+    public void Time_added_during_the_count_shows_as_the_longer_time()
+    {
+        var engine = new Engine(log: new Log { WriteToConsole = false });
+        var obj = engine.StartEmptyScene().CreateObject("Timer");
+        var timer = obj.AddComponent<TimeScript>();
+        timer.timer = obj.AddComponent<Label>();
+        timer.UpdateLevelTimer(10f);
+
+        timer.UpdateLevelTimer(100f);
+
+        Assert.Equal("1:40", timer.timer.Text);
+        timer.UpdateLevelTimer(9f);
+        Assert.Equal("0:09", timer.timer.Text);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class ProjectileTests
         pool.objRegistry.AddRange(WeaponPool.Entries());
         var zombie = z.Zombie(Vector3.Zero);
         zombie.Enabled = false;
-        z.Engine.Frame(ZombieScene.Dt);
+        z.Step();
         return (z, pool, zombie.GetComponent<CharacterDamage>()!);
     }
 
@@ -46,11 +46,6 @@ public class ProjectileTests
         return arrow;
     }
 
-    static void Run(ZombieScene z, float seconds)
-    {
-        for (int i = 0; i < (int)(seconds / ZombieScene.Dt); i++) z.Engine.Frame(ZombieScene.Dt);
-    }
-
     [Fact]
     public void An_arrow_damages_the_zone_it_hits_sticks_in_it_and_falls_out_usable_when_the_zombie_dies()
     {
@@ -62,7 +57,7 @@ public class ProjectileTests
 
         float before = zombie.hitPoints;
         var arrow = Loose(pool, aim + new Vector3(0f, 0.02f, -6f), aim, draw: 0.1f);
-        Run(z, 0.5f);
+        z.Seconds(0.5f);
 
         Assert.Equal(before - (arrow.damage + 0.1f * arrow.damageAdd) * head.damageMultiplier, zombie.hitPoints, 3);
         Assert.True(arrow.stuck);
@@ -72,11 +67,11 @@ public class ProjectileTests
         Assert.InRange(Vector3.Distance(arrow.Transform.Position, aim), 0f, WeaponPool.ArrowLength);
         var inZone = head.Transform.InverseTransformPoint(arrow.Transform.Position);
         head.Transform.Position += new Vector3(0.3f, 0f, 0f);
-        Run(z, 0.2f);
+        z.Seconds(0.2f);
         Assert.True(Vector3.Distance(inZone, head.Transform.InverseTransformPoint(arrow.Transform.Position)) < 1e-4f, "the arrow does not ride with the zone");
 
         zombie.ApplyDamage(1000f, Vector3.UnitZ, Vector3.Zero, null, true, false);
-        Run(z, 2f);
+        z.Seconds(2f);
 
         Assert.True(arrow.falling);
         Assert.False(arrow.stuck);
@@ -91,7 +86,7 @@ public class ProjectileTests
         var (z, pool, zombie) = Range();
 
         var arrow = Loose(pool, new Vector3(3f, 1.5f, -5f), new Vector3(3f, 0f, 0f), draw: 0.5f);
-        Run(z, 1f);
+        z.Seconds(1f);
 
         Assert.Equal(zombie.initialHitPoints, zombie.hitPoints);
         Assert.True(arrow.stuck);
@@ -108,14 +103,14 @@ public class ProjectileTests
         obj.GetComponent<RigidBody>()!.AddForce(new Vector3(0f, 2f, 4f), ForceMode.Impulse);
         grenade.fuseTimeAmt = 1.5f;
 
-        Run(z, 1.4f);
+        z.Seconds(1.4f);
         Assert.True(obj.ActiveSelf);
         Assert.InRange(obj.Transform.Position.Y, -0.05f, 0.2f);
         Assert.True(obj.Transform.Position.Z > -8f, $"the grenade did not travel: {obj.Transform.Position}");
 
-        Run(z, 0.4f);
+        z.Seconds(0.4f);
         Assert.True(obj.GetComponent<ExplosiveObject>()!.audioPlayed);
-        Run(z, Effects.ExplosionTests.EffectSoundsLength + 0.3f);
+        z.Seconds(Effects.ExplosionTests.EffectSoundsLength + 0.3f);
         Assert.False(obj.ActiveSelf);
         Assert.Same(pool.Transform, obj.Transform.Parent);
     }

@@ -13,10 +13,12 @@ namespace ZombieHunt.Game.Tests.Kit;
 /// </summary>
 public sealed class ViewRig
 {
+    readonly FrameSteps frames;
+
     public ViewRig(float frameTime = 1f / 60f, bool withAim = false, bool withBobs = true)
     {
-        FrameTime = frameTime;
         Engine = new Engine(log: new Log { WriteToConsole = false });
+        frames = new FrameSteps(Engine, frameTime);
         Scene = Engine.StartEmptyScene(1);
 
         // Added first, so the input mapping runs before the view reads it, as in the level.
@@ -56,7 +58,7 @@ public sealed class ViewRig
         Step();
     }
 
-    public float FrameTime { get; }
+    public float FrameTime => frames.FrameTime;
     public Engine Engine { get; }
     public Scene Scene { get; }
     public SceneObject Player { get; }
@@ -73,24 +75,14 @@ public sealed class ViewRig
     public Camera MainCamera { get; }
     public CameraControl Camera { get; }
 
-    public int FramesIn(float seconds) => (int)MathF.Round(seconds / FrameTime);
+    public int FramesIn(float seconds) => frames.FramesIn(seconds);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Frame(FrameTime);
-    }
+    public void Step(int count = 1) => frames.Step(count);
 
-    public void StepSeconds(float seconds) => Step(FramesIn(seconds));
+    public void StepSeconds(float seconds) => frames.Seconds(seconds);
 
     /// <summary>Steps for the given time, looking at the result after each frame.</summary>
-    public void StepFor(float seconds, Action afterEachFrame)
-    {
-        for (int i = 0; i < FramesIn(seconds); i++)
-        {
-            Step();
-            afterEachFrame();
-        }
-    }
+    public void StepFor(float seconds, Action afterEachFrame) => frames.For(seconds, afterEachFrame);
 
     public void Hold(string control, bool held = true) => Engine.Input.SetButton(control, held);
     public void Axis(string axis, float value) => Engine.Input.SetAxis(axis, value);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Input;
 
 namespace ZombieHunt.Game.Tests.Level;
 

@@ -32,10 +32,7 @@ public class MovingPlatformTests
         return (engine, lift, body);
     }
 
-    static void Step(Engine engine, float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds / Dt); i++) engine.Frame(Dt);
-    }
+    static void Step(Engine engine, float seconds) => new FrameSteps(engine, Dt).Seconds(seconds);
 
     [Fact]
     public void It_rests_at_the_first_point_then_carries_a_crate_up_to_the_second()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
@@ -76,6 +77,20 @@ public sealed class MenuSceneTests
             var expected = level == 1 ? button.SceneObject : f.Menu.LevelLocks[level];
             Assert.True(hit is not null && hit.Transform.IsChildOf(expected.Transform), $"level {level} is under {hit?.SceneObject.Name}");
         }
+    }
+
+    [Fact]
+    public void The_menu_offers_exactly_the_levels_of_the_level_table()
+    {
+        using var f = MenuFixture.Started();
+        var buttons = f.Scene.Objects
+            .Where(o => o.Name.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(o.Name.AsSpan(5), out _))
+            .Select(o => int.Parse(o.Name.AsSpan(5)))
+            .Order();
+
+        Assert.Equal(Enumerable.Range(1, LevelTable.LevelCount), buttons);
+        Assert.Equal(LevelTable.LevelCount + 1, f.Menu.LevelLocks.Length);
+        Assert.Equal(LevelTable.LevelCount, f.Menu.HighestLevel);
     }
 
     [Fact]

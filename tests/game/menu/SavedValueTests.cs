@@ -197,6 +197,37 @@ public sealed class SavedValueTests
         Assert.Single(f.Log.Recent(), l => l.Text.Contains("'Sniper'"));
     }
 
+    [Theory]
+    [InlineData("MusicValue", "text")]
+    [InlineData("MusicValue", "nan")]
+    [InlineData("MusicValue", "huge")]
+    [InlineData("PlayerCoins", "float")]
+    [InlineData("PlayerCoins", "negative")]
+    [InlineData("AutomaticFiringbool", "seven")]
+    [InlineData("CurrentWeapon", "int")]
+    public void A_damaged_value_read_again_and_again_warns_once_and_allocates_nothing_after(string key, string damage)
+    {
+        var prefs = PreferenceStore.InMemory();
+        var log = new Platform.Log { WriteToConsole = false };
+        var saved = new SavedValues(prefs, log);
+        Damage(prefs, key, damage);
+        Action read = key switch
+        {
+            "MusicValue" => () => saved.EffectsVolume(),
+            "PlayerCoins" => () => saved.ReadInt(key, 200, 0, 999_999_999),
+            "AutomaticFiringbool" => () => saved.ReadFlag(key, true),
+            _ => () => saved.ReadText(key),
+        };
+        read();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) read();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Single(log.Recent(), l => l.Text.Contains($"'{key}'"));
+    }
+
     static void Damage(PreferenceStore prefs, string key, string damage)
     {
         switch (damage)

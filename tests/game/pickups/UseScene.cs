@@ -5,7 +5,6 @@ using ZombieHunt.Game.Tests.Player;
 using ZombieHunt.Game.Tests.Weapons;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Pickups;

@@ -3,7 +3,6 @@ using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Pickups;

@@ -1,7 +1,6 @@
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Pickups;

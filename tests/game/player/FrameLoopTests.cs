@@ -1,6 +1,5 @@
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Player;
-using ZombieHunt.Platform.Input;
 
 namespace ZombieHunt.Game.Tests.Player;
 

@@ -20,10 +20,13 @@ public sealed class PlayerScene
 {
     public const float FrameTime = 1f / 60f;
 
+    readonly FrameSteps frames;
+
     public PlayerScene(Action<PreferenceStore>? saved = null, Action<FPSPlayer>? configure = null)
     {
         Log = new Log { WriteToConsole = false };
         Engine = new Engine(seed: 5, log: Log);
+        frames = new FrameSteps(Engine, FrameTime);
         saved?.Invoke(Engine.Prefs);
         Scene = Engine.StartEmptyScene(1);
         Scene.CreateObject("Ground", new Vector3(0f, -0.5f, 0f)).AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
@@ -42,12 +45,9 @@ public sealed class PlayerScene
     public float Now => Engine.Time.Time;
     public GameTime Time => Engine.Time;
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Frame(FrameTime);
-    }
+    public void Step(int count = 1) => frames.Step(count);
 
-    public void Seconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+    public void Seconds(float seconds) => frames.Seconds(seconds);
 
     /// <summary>A control goes down for one frame and comes up in the next.</summary>
     public void Press(string control)

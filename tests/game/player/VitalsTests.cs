@@ -71,6 +71,24 @@ public class VitalsTests
         Assert.Single(flashes);
     }
 
+    [Fact]
+    public void A_pack_biting_at_once_restarts_the_oldest_flashes_instead_of_making_one_per_bite()
+    {
+        var s = new PlayerScene();
+        s.Settle();
+        for (int bite = 0; bite < 20; bite++)
+        {
+            s.Step();
+            s.Player.ApplyDamage(1f, null, false);
+        }
+
+        var flashes = new List<PainFade>();
+        s.Scene.FindComponents(flashes, includeInactive: true);
+        Assert.InRange(flashes.Count, 2, 8);
+        Assert.All(flashes, f => Assert.True(f.SceneObject.ActiveSelf));
+        Assert.Contains(flashes, f => f.ShownFor == 0f);
+    }
+
     [Theory]
     [InlineData(59f, "own")]
     [InlineData(60f, "yellow")]

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Input;
 

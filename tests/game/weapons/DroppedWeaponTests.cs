@@ -1,6 +1,5 @@
 using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Terrain;
 

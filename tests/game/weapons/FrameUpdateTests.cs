@@ -1,4 +1,4 @@
-using ZombieHunt.Platform.Input;
+using ZombieHunt.Game.Kit;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 

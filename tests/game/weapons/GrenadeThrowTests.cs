@@ -1,5 +1,5 @@
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Weapons;

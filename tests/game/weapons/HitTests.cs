@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Kit;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Weapons;

@@ -4,7 +4,6 @@ using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Weapons;

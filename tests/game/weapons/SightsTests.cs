@@ -1,4 +1,4 @@
-using ZombieHunt.Platform.Input;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Weapons;

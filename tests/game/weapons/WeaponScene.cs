@@ -8,7 +8,6 @@ using ZombieHunt.Game.Tests.Enemies;
 using ZombieHunt.Game.Tests.Player;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Storage;
 
@@ -22,22 +21,23 @@ public sealed class WeaponScene
 {
     readonly PlayerScene scene;
     readonly ZombieKit kit = new();
+    readonly FrameSteps frames;
 
     public WeaponScene(int weapon = 0, bool assist = false, float fps = 60f, Action<PreferenceStore>? saved = null)
     {
-        FrameTime = 1f / fps;
         scene = new PlayerScene(prefs =>
         {
             prefs.SetInt(PreferenceKeys.AutomaticFiringbool, assist ? 1 : 0);
             foreach (var name in WeaponNames.All) prefs.SetInt(name, 1);
             saved?.Invoke(prefs);
         });
+        frames = new FrameSteps(Engine, 1f / fps);
         // Past the level's quiet start, when selections play their draw and reloads may run.
         Seconds(2.5f);
         Hold(weapon);
     }
 
-    public float FrameTime { get; }
+    public float FrameTime => frames.FrameTime;
     public Engine Engine => scene.Engine;
     public Scene Scene => scene.Scene;
     public FPSPlayer Player => scene.Player;
@@ -49,12 +49,9 @@ public sealed class WeaponScene
     public Ironsights Aim => Player.IronsightsComponent!;
     public float Now => Engine.Time.Time;
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Frame(FrameTime);
-    }
+    public void Step(int count = 1) => frames.Step(count);
 
-    public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-3f));
+    public void Seconds(float seconds) => frames.Seconds(seconds);
 
     /// <summary>Changes to the weapon of that index through the switcher, carried whether owned or not, and lets its draw finish.</summary>
     public WeaponBehavior Hold(int index)

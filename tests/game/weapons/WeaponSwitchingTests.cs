@@ -3,7 +3,6 @@ using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Audio;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Game.Tests.Player;
 

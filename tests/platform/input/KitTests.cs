@@ -27,18 +27,32 @@ public class KitTests
     [Theory]
     [InlineData(Key.Space, "Jump")]
     [InlineData(Key.W, "Forward")]
-    [InlineData(Key.Digit0, "Select Weapon 0")]
+    [InlineData(Key.Digit0, "Slot 0")]
     [InlineData(Key.Pause, "Pause")]
     public void Bound_keys_drive_their_controls(Key key, string control)
     {
         var ui = new UiScene();
         var input = ui.Engine.Input;
+        input.Bindings = TestControls.Bindings();
         input.Devices.SetKey(key, true);
         ui.Step();
         Assert.True(input.GetButtonDown(control));
         ui.Step();
         Assert.True(input.GetButton(control));
         Assert.False(input.GetButtonDown(control));
+    }
+
+    [Fact]
+    public void Nothing_is_bound_until_the_game_hands_in_its_layout()
+    {
+        var ui = new UiScene();
+        var input = ui.Engine.Input;
+        input.Devices.SetKey(Key.Space, true);
+        input.Devices.SetMouseButton(MouseButton.Left, true);
+        ui.Step();
+        Assert.Empty(input.Bindings.Buttons);
+        Assert.False(input.GetButton("Jump"));
+        Assert.False(input.GetButton("Fire"));
     }
 
     [Fact]
@@ -74,6 +88,7 @@ public class KitTests
     {
         var ui = new UiScene();
         var input = ui.Engine.Input;
+        input.Bindings = TestControls.Bindings();
         if (locked) input.CaptureCursor();
         ui.Step();
         if (locked) input.CaptureCursor();
@@ -105,20 +120,21 @@ public class KitTests
     {
         var ui = new UiScene();
         var input = ui.Engine.Input;
+        input.Bindings = TestControls.Bindings();
         input.Devices.SetPadAxis(PadAxis.LeftY, 0.8f);
         input.Devices.SetPadAxis(PadAxis.RightX, -0.5f);
         input.Devices.SetPadAxis(PadAxis.RightTrigger, 1f);
         input.Devices.SetPadButton(PadButton.DpadLeft, true);
         ui.Step();
 
-        Assert.Equal(0.8f, input.GetAxis("Joystick Move Y"));
-        Assert.Equal(-0.5f, input.GetAxisRaw("Joystick Look X"));
-        Assert.Equal(1f, input.GetAxisRaw("Xbox R Trigger"));
-        Assert.Equal(-1f, input.GetAxis("Xbox Dpad X"));
+        Assert.Equal(0.8f, input.GetAxis("Move Y"));
+        Assert.Equal(-0.5f, input.GetAxisRaw("Look X"));
+        Assert.Equal(1f, input.GetAxisRaw("Trigger"));
+        Assert.Equal(-1f, input.GetAxis("Dpad X"));
 
         input.Devices.SetPadButton(PadButton.DpadLeft, false);
         ui.Step();
-        Assert.Equal(0f, input.GetAxis("Xbox Dpad X"));
+        Assert.Equal(0f, input.GetAxis("Dpad X"));
     }
 
     [Fact]
@@ -126,6 +142,7 @@ public class KitTests
     {
         var ui = new UiScene();
         var input = ui.Engine.Input;
+        input.Bindings = TestControls.Bindings();
         var button = ui.Button("pause", new Vector2(100, 100), Vector2.Zero);
 
         ui.Ui.PointerDown(0, button.ScreenRect.Center);

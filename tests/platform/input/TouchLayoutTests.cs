@@ -13,7 +13,7 @@ public class TouchLayoutTests
     public void The_move_stick_gives_the_finger_offset_over_its_radius_with_y_up(int width, int height)
     {
         var ui = new UiScene(width, height);
-        var layout = TouchLayout.Create(ui.Scene);
+        var layout = TouchLayout.Create(ui.Scene, TestControls.Touch);
         layout.AlwaysShown = true;
         var input = ui.Engine.Input;
         var rect = layout.MoveStick!.ScreenRect;
@@ -22,24 +22,24 @@ public class TouchLayoutTests
         ui.Ui.PointerDown(101, rect.Center);
         ui.Ui.PointerMove(101, rect.Center + new Vector2(radius * 0.5f, -radius * 0.5f));
         ui.Step();
-        Assert.Equal(0.5f, input.GetAxis("Joystick Move X"), 3);
-        Assert.Equal(0.5f, input.GetAxis("Joystick Move Y"), 3);
+        Assert.Equal(0.5f, input.GetAxis("Move X"), 3);
+        Assert.Equal(0.5f, input.GetAxis("Move Y"), 3);
 
         ui.Ui.PointerMove(101, rect.Center + new Vector2(0, radius * 3f));
         ui.Step();
-        Assert.Equal(0f, input.GetAxis("Joystick Move X"), 3);
-        Assert.Equal(-1f, input.GetAxisRaw("Joystick Move Y"), 3);
+        Assert.Equal(0f, input.GetAxis("Move X"), 3);
+        Assert.Equal(-1f, input.GetAxisRaw("Move Y"), 3);
 
         ui.Ui.PointerUp(101, rect.Center);
         ui.Step();
-        Assert.Equal(0f, input.GetAxis("Joystick Move Y"));
+        Assert.Equal(0f, input.GetAxis("Move Y"));
     }
 
     [Fact]
     public void Touch_buttons_hold_their_controls_with_several_fingers_at_once()
     {
         var ui = new UiScene();
-        var layout = TouchLayout.Create(ui.Scene);
+        var layout = TouchLayout.Create(ui.Scene, TestControls.Touch);
         layout.AlwaysShown = true;
         var input = ui.Engine.Input;
         var fire = layout.Button("Fire")!;
@@ -69,7 +69,7 @@ public class TouchLayoutTests
     public void Dragging_on_the_look_area_turns_by_drag_speed_with_y_up_and_stops_when_the_finger_rests()
     {
         var ui = new UiScene();
-        var layout = TouchLayout.Create(ui.Scene);
+        var layout = TouchLayout.Create(ui.Scene, TestControls.Touch);
         layout.AlwaysShown = true;
         var input = ui.Engine.Input;
         var start = new Vector2(900, 150);
@@ -78,18 +78,18 @@ public class TouchLayoutTests
         ui.Ui.PointerDown(4, start);
         ui.Ui.PointerMove(4, start + new Vector2(perFrame, perFrame));
         ui.Step();
-        Assert.Equal(0.5f, input.GetAxisRaw("Joystick Look X"), 3);
-        Assert.Equal(-0.5f, input.GetAxisRaw("Joystick Look Y"), 3);
+        Assert.Equal(0.5f, input.GetAxisRaw("Look X"), 3);
+        Assert.Equal(-0.5f, input.GetAxisRaw("Look Y"), 3);
 
         ui.Step();
-        Assert.Equal(0f, input.GetAxisRaw("Joystick Look X"));
+        Assert.Equal(0f, input.GetAxisRaw("Look X"));
     }
 
     [Fact]
     public void A_panel_above_the_layout_takes_the_touch()
     {
         var ui = new UiScene();
-        var layout = TouchLayout.Create(ui.Scene);
+        var layout = TouchLayout.Create(ui.Scene, TestControls.Touch);
         layout.AlwaysShown = true;
         var pause = ui.Add<Image>("pause panel").Stretch();
         ui.Ui.PointerDown(1, layout.Button("Fire")!.ScreenRect.Center);

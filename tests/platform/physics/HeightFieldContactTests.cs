@@ -44,6 +44,34 @@ public class HeightFieldContactTests
         Assert.Equal(1, crateLog.Count("Exit Field"));
     }
 
+    /// <summary>
+    /// Rifle-sized bars thrown down tumbling, in many poses and spins: a few in a hundred once sank past the thin
+    /// triangles corner first and fell through the ground.
+    /// </summary>
+    [Fact]
+    public void Thin_bars_landing_tumbling_come_to_rest_on_the_surface()
+    {
+        var random = new GameRandom(1);
+        var fell = new List<string>();
+        for (int i = 0; i < 150; i++)
+        {
+            var f = new PhysicsFixture();
+            Field(f);
+            var bar = f.Box("Bar", new Vector3(random.Range(-2f, 2f), 1.6f, random.Range(-2f, 2f)), new Vector3(0.77f, 0.27f, 0.16f));
+            bar.Transform.Rotation = Quaternion.Normalize(new Quaternion(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f)));
+            var body = bar.SceneObject.AddComponent<RigidBody>();
+            body.Mass = 2f;
+            body.Velocity = new Vector3(-3f, -0.2f, 2.6f);
+            body.AngularVelocity = 7f * random.InsideUnitSphere();
+
+            f.Steps(150);
+
+            if (bar.Bounds.Min.Y < -0.05f) fell.Add($"{i} at {bar.Transform.Position}");
+        }
+
+        Assert.Empty(fell);
+    }
+
     [Fact]
     public void A_ball_rolls_down_a_sloping_field_and_a_crate_stays_put_on_it_by_its_friction()
     {

@@ -1,5 +1,6 @@
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;
+using ZombieHunt.Platform.Tests.Storage;
 using ZombieHunt.PrefsWriter;
 
 // Rewrites the preferences in the given folder as fast as it can until it is killed. Every save holds one
@@ -10,7 +11,7 @@ if (args.Length != 1)
     return 2;
 }
 
-var store = new PreferenceStore(args[0], new Log { WriteToConsole = false });
+var store = new PreferenceStore(args[0], TestStorage.Options, new Log { WriteToConsole = false });
 string filler = new('z', 256 * 1024);
 for (int generation = store.GetInt(PrefsWriterKeys.Generation) + 1; ; generation++)
 {

@@ -7,19 +7,19 @@ public sealed class DataFolderTests
     [Theory]
     [InlineData("/from/arg", "/from/env", "/xdg", "/", "/from/arg")]
     [InlineData(null, "/from/env", "/xdg", "/", "/from/env")]
-    [InlineData("", "", "/xdg", "/", "/xdg/zombiehunt")]
-    [InlineData(null, null, "relative/xdg", "/", "/.local/share/zombiehunt")]
-    [InlineData(null, null, null, "/", "/.local/share/zombiehunt")]
+    [InlineData("", "", "/xdg", "/", "/xdg/testgame")]
+    [InlineData(null, null, "relative/xdg", "/", "/.local/share/testgame")]
+    [InlineData(null, null, null, "/", "/.local/share/testgame")]
     public void The_first_setting_given_wins(string? argument, string? dataDir, string? xdgDataHome, string home, string expected)
     {
         var env = new Dictionary<string, string?>
         {
-            ["ZOMBIEHUNT_DATA_DIR"] = dataDir,
+            ["TESTGAME_DATA_DIR"] = dataDir,
             ["XDG_DATA_HOME"] = xdgDataHome,
             ["HOME"] = home,
         };
 
-        Assert.Equal(expected, DataFolder.Resolve(argument, name => env.GetValueOrDefault(name), () => null));
+        Assert.Equal(expected, DataFolder.Resolve(argument, TestStorage.Options, name => env.GetValueOrDefault(name), () => null));
     }
 
     [Theory]
@@ -29,13 +29,13 @@ public sealed class DataFolderTests
     [InlineData("relative/home", null)]
     public void Without_a_home_folder_there_is_no_data_folder_rather_than_a_shared_one(string? home, string? profile)
     {
-        Assert.Null(DataFolder.Resolve(null, name => name == "HOME" ? home : null, () => profile));
+        Assert.Null(DataFolder.Resolve(null, TestStorage.Options, name => name == "HOME" ? home : null, () => profile));
     }
 
     [Fact]
     public void A_relative_argument_becomes_absolute()
     {
-        string resolved = DataFolder.Resolve("saves", _ => null, () => null)!;
+        string resolved = DataFolder.Resolve("saves", TestStorage.Options, _ => null, () => null)!;
 
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), resolved);
     }
@@ -44,7 +44,7 @@ public sealed class DataFolderTests
     public void The_folder_is_made_for_its_owner_only()
     {
         using var temp = new TempFolder();
-        string folder = temp.File("a/zombiehunt");
+        string folder = temp.File("a/testgame");
 
         Assert.Null(DataFolder.Prepare(folder));
 
@@ -58,7 +58,7 @@ public sealed class DataFolderTests
         using var temp = new TempFolder();
         File.WriteAllText(temp.File("taken"), "");
 
-        Assert.NotNull(DataFolder.Prepare(temp.File("taken/zombiehunt")));
+        Assert.NotNull(DataFolder.Prepare(temp.File("taken/testgame")));
         Assert.NotNull(DataFolder.Prepare(temp.File("taken")));
     }
 
@@ -66,14 +66,26 @@ public sealed class DataFolderTests
     public void A_second_holder_of_the_folder_is_refused_until_the_first_lets_go()
     {
         using var temp = new TempFolder();
-        using (var first = DataFolderLock.TryTake(temp.Path, out string? none))
+        using (var first = DataFolderLock.TryTake(temp.Path, TestStorage.Options, out string? none))
         {
             Assert.NotNull(first);
             Assert.Null(none);
-            Assert.Null(DataFolderLock.TryTake(temp.Path, out string? refusal));
+            Assert.Null(DataFolderLock.TryTake(temp.Path, TestStorage.Options, out string? refusal));
             Assert.Contains("already running", refusal);
         }
-        using var again = DataFolderLock.TryTake(temp.Path, out _);
+        using var again = DataFolderLock.TryTake(temp.Path, TestStorage.Options, out _);
         Assert.NotNull(again);
+    }
+
+    [Theory]
+    [InlineData("..", "VAR", "game.lock", "game 1")]
+    [InlineData("a/b", "VAR", "game.lock", "game 1")]
+    [InlineData("game", "VAR", "../game.lock", "game 1")]
+    [InlineData("game", "", "game.lock", "game 1")]
+    [InlineData("game", "VAR", "game.lock", "game 1\nint \"x\" 1")]
+    [InlineData("game", "VAR", "game.lock", " game 1")]
+    public void Names_that_would_lead_elsewhere_or_break_the_file_are_refused(string folder, string variable, string lockFile, string header)
+    {
+        Assert.Throws<ArgumentException>(() => new StorageOptions(folder, variable, lockFile, header));
     }
 }

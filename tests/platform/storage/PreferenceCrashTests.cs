@@ -46,7 +46,7 @@ public sealed class PreferenceCrashTests : IDisposable
         }
 
         var log = new Log { WriteToConsole = false };
-        var store = new PreferenceStore(folder.Path, log);
+        var store = new PreferenceStore(folder.Path, TestStorage.Options, log);
         Assert.Empty(log.Recent());
         Assert.True(store.GetInt(PrefsWriterKeys.Generation) >= lastGeneration);
         Assert.Equal([PreferenceFile.FileName], folder.Names());
@@ -57,7 +57,7 @@ public sealed class PreferenceCrashTests : IDisposable
     {
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         byte[] bytes = File.ReadAllBytes(folder.File(PreferenceFile.FileName));
-        List<string> problems = PreferenceReader.Read(bytes, values);
+        List<string> problems = PreferenceReader.Read(bytes, TestStorage.Header, values);
         Assert.True(problems.Count == 0, $"a broken file ({bytes.Length} bytes): {string.Join("; ", problems)}");
 
         int generation = values[PrefsWriterKeys.Generation].Int;

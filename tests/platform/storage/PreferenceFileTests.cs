@@ -5,7 +5,7 @@ namespace ZombieHunt.Platform.Tests.Storage;
 
 public sealed class PreferenceFileTests : IDisposable
 {
-    const string Valid = "zombiehunt-preferences 1\nint \"PlayerCoins\" 450\ntext \"CurrentWeapon\" \"MP5\"\nend 2\n";
+    const string Valid = TestStorage.Header + "\nint \"PlayerCoins\" 450\ntext \"CurrentWeapon\" \"MP5\"\nend 2\n";
 
     readonly TempFolder folder = new();
     readonly Log log = new() { WriteToConsole = false };
@@ -21,7 +21,7 @@ public sealed class PreferenceFileTests : IDisposable
     {
         File.WriteAllText(PreferencesPath, Valid.Replace("\n", "\r\n") + "\r\n");
 
-        var store = new PreferenceStore(folder.Path, log);
+        var store = new PreferenceStore(folder.Path, TestStorage.Options, log);
 
         Assert.Equal(450, store.GetInt("PlayerCoins", 200));
         Assert.Equal("MP5", store.GetString("CurrentWeapon"));
@@ -59,7 +59,7 @@ public sealed class PreferenceFileTests : IDisposable
     {
         File.WriteAllBytes(PreferencesPath, content);
 
-        var store = new PreferenceStore(folder.Path, log);
+        var store = new PreferenceStore(folder.Path, TestStorage.Options, log);
 
         Assert.Equal(coins ?? 200, store.GetInt("PlayerCoins", 200));
         Assert.Equal(weapon ?? "M1911", store.GetString("CurrentWeapon", "M1911"));
@@ -72,20 +72,20 @@ public sealed class PreferenceFileTests : IDisposable
 
         store.SetInt("PlayerCoins", 250);
         store.Dispose();
-        var reloaded = new PreferenceStore(folder.Path, log);
+        var reloaded = new PreferenceStore(folder.Path, TestStorage.Options, log);
         Assert.Equal(250, reloaded.GetInt("PlayerCoins"));
         Assert.Equal(weapon ?? "", reloaded.GetString("CurrentWeapon"));
     }
 
     [Theory]
     [InlineData("a byte-order mark", "\uFEFF" + Valid)]
-    [InlineData("doubled spaces", "zombiehunt-preferences 1\nint  \"PlayerCoins\"  450\ntext \"CurrentWeapon\"\t\"MP5\" \nend  2\n")]
-    [InlineData("CR-LF line ends", "zombiehunt-preferences 1\r\nint \"PlayerCoins\" 450\r\ntext \"CurrentWeapon\" \"MP5\"\r\nend 2\r\n\r\n")]
+    [InlineData("doubled spaces", TestStorage.Header + "\nint  \"PlayerCoins\"  450\ntext \"CurrentWeapon\"\t\"MP5\" \nend  2\n")]
+    [InlineData("CR-LF line ends", TestStorage.Header + "\r\nint \"PlayerCoins\" 450\r\ntext \"CurrentWeapon\" \"MP5\"\r\nend 2\r\n\r\n")]
     public void What_a_text_editor_adds_is_read_as_it_was_meant(string why, string content)
     {
         File.WriteAllText(PreferencesPath, content);
 
-        var store = new PreferenceStore(folder.Path, log);
+        var store = new PreferenceStore(folder.Path, TestStorage.Options, log);
 
         Assert.Equal(450, store.GetInt("PlayerCoins", 200));
         Assert.Equal("MP5", store.GetString("CurrentWeapon"));
@@ -96,11 +96,11 @@ public sealed class PreferenceFileTests : IDisposable
     [Fact]
     public void A_long_run_of_damaged_lines_names_the_first_few_and_counts_the_rest()
     {
-        var text = new StringBuilder("zombiehunt-preferences 1\n");
+        var text = new StringBuilder(TestStorage.Header + "\n");
         for (int i = 0; i < 500; i++) text.Append("junk\n");
         File.WriteAllText(PreferencesPath, text.Append("int \"PlayerCoins\" 450\nend 1\n").ToString());
 
-        var store = new PreferenceStore(folder.Path, log);
+        var store = new PreferenceStore(folder.Path, TestStorage.Options, log);
 
         Assert.Equal(450, store.GetInt("PlayerCoins"));
         Assert.InRange(Warnings.Count(), 2, 15);
@@ -111,7 +111,7 @@ public sealed class PreferenceFileTests : IDisposable
     public void A_save_that_cannot_be_read_is_not_corrupt_it_is_left_alone_and_nothing_is_saved()
     {
         File.WriteAllText(PreferencesPath, Valid);
-        var file = new PreferenceFile(folder.Path, log) { ReadAllBytes = path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") };
+        var file = new PreferenceFile(folder.Path, TestStorage.Header, log) { ReadAllBytes = path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") };
 
         Assert.Empty(file.Load());
         Assert.False(file.Save("anything"));
@@ -127,7 +127,7 @@ public sealed class PreferenceFileTests : IDisposable
     {
         using (var stream = File.Create(PreferencesPath)) stream.SetLength(PreferenceFile.MaxFileBytes + 1);
 
-        var store = new PreferenceStore(folder.Path, log);
+        var store = new PreferenceStore(folder.Path, TestStorage.Options, log);
 
         Assert.False(store.HasKey("PlayerCoins"));
         Assert.Single(Directory.GetFiles(folder.Path, PreferenceFile.FileName + ".corrupt-*"));
@@ -142,13 +142,13 @@ public sealed class PreferenceFileTests : IDisposable
         File.WriteAllText(target, Valid);
         File.CreateSymbolicLink(PreferencesPath, target);
 
-        var store = new PreferenceStore(folder.Path, log);
+        var store = new PreferenceStore(folder.Path, TestStorage.Options, log);
         Assert.Equal(450, store.GetInt("PlayerCoins"));
         store.SetInt("PlayerCoins", 460);
         Assert.True(store.Flush());
 
         Assert.Equal(target, new FileInfo(PreferencesPath).LinkTarget);
-        Assert.Equal(460, new PreferenceStore(folder.Path, log).GetInt("PlayerCoins"));
+        Assert.Equal(460, new PreferenceStore(folder.Path, TestStorage.Options, log).GetInt("PlayerCoins"));
         Assert.Equal(["mine.txt"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
     }
 
@@ -157,23 +157,23 @@ public sealed class PreferenceFileTests : IDisposable
     {
         string victim = folder.File("victim");
         File.WriteAllText(victim, "keep me");
-        var store = new PreferenceStore(folder.Path, log);
+        var store = new PreferenceStore(folder.Path, TestStorage.Options, log);
         File.CreateSymbolicLink(PreferencesPath + ".tmp", victim);
 
         store.SetInt("PlayerCoins", 300);
         Assert.True(store.Flush());
 
         Assert.Equal("keep me", File.ReadAllText(victim));
-        Assert.Equal(300, new PreferenceStore(folder.Path, log).GetInt("PlayerCoins"));
+        Assert.Equal(300, new PreferenceStore(folder.Path, TestStorage.Options, log).GetInt("PlayerCoins"));
     }
 
     [Fact]
     public void A_second_bad_file_does_not_replace_the_first_one_kept()
     {
         File.WriteAllText(PreferencesPath, "first");
-        _ = new PreferenceStore(folder.Path, log);
+        _ = new PreferenceStore(folder.Path, TestStorage.Options, log);
         File.WriteAllText(PreferencesPath, "second");
-        _ = new PreferenceStore(folder.Path, log);
+        _ = new PreferenceStore(folder.Path, TestStorage.Options, log);
 
         string[] kept = Directory.GetFiles(folder.Path, PreferenceFile.FileName + ".corrupt-*");
         Assert.Equal(["first", "second"], kept.Select(File.ReadAllText).Order(StringComparer.Ordinal));
@@ -182,7 +182,7 @@ public sealed class PreferenceFileTests : IDisposable
     [Fact]
     public void A_failed_save_leaves_the_old_file_and_no_temporary_file_and_is_retried()
     {
-        var store = new PreferenceStore(folder.Path, log);
+        var store = new PreferenceStore(folder.Path, TestStorage.Options, log);
         store.SetInt("PlayerCoins", 300);
         store.Flush();
         string before = File.ReadAllText(PreferencesPath);
@@ -202,7 +202,7 @@ public sealed class PreferenceFileTests : IDisposable
         store.Tick(PreferenceStore.SaveDelaySeconds);
         store.WaitForPendingSave();
 
-        Assert.Equal(400, new PreferenceStore(folder.Path, log).GetInt("PlayerCoins"));
+        Assert.Equal(400, new PreferenceStore(folder.Path, TestStorage.Options, log).GetInt("PlayerCoins"));
         Assert.Equal([PreferenceFile.FileName], folder.Names());
     }
 
@@ -212,7 +212,7 @@ public sealed class PreferenceFileTests : IDisposable
         File.WriteAllText(PreferencesPath, Valid);
         File.WriteAllText(PreferencesPath + ".tmp", Valid[..30]);
 
-        var store = new PreferenceStore(folder.Path, log);
+        var store = new PreferenceStore(folder.Path, TestStorage.Options, log);
 
         Assert.Equal(450, store.GetInt("PlayerCoins"));
         Assert.Equal([PreferenceFile.FileName], folder.Names());

@@ -9,7 +9,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    PreferenceStore Open() => new(folder.Path, log);
+    PreferenceStore Open() => new(folder.Path, TestStorage.Options, log);
 
     PreferenceStore Reopen(PreferenceStore store)
     {
@@ -26,7 +26,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("\0 \u001f \u007f \u0085 \u2028")]
     [InlineData("zombie \U0001F9DF, Müll, 日本")]
     [InlineData("lone \ud800 surrogates \udfff")]
-    [InlineData("end 0\nzombiehunt-preferences 1\nint \"x\" 5")]
+    [InlineData("end 0\n" + TestStorage.Header + "\nint \"x\" 5")]
     public void Texts_survive_a_new_instance_in_keys_and_values(string text)
     {
         var store = Open();
@@ -179,6 +179,35 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_value_kept_for_the_next_save_starts_none_rides_with_the_next_and_is_written_at_quit()
+    {
+        var store = Open();
+        for (int frame = 0; frame < 600; frame++)
+        {
+            store.SetFloatWithNextSave("DelayTime", -frame);
+            store.Tick(1.0 / 60);
+        }
+        store.WaitForPendingSave();
+        Assert.False(File.Exists(store.FilePath));
+        Assert.Equal(-599f, store.GetFloat("DelayTime"));
+
+        store.SetInt("PlayerCoins", 300);
+        store.SetFloatWithNextSave("DelayTime", -600f);
+        store.Tick(PreferenceStore.SaveDelaySeconds);
+        store.WaitForPendingSave();
+        Assert.Equal(-600f, Open().GetFloat("DelayTime"));
+
+        store.SetFloatWithNextSave("DelayTime", -700f);
+        store.Tick(10);
+        store.WaitForPendingSave();
+        Assert.Equal(-600f, Open().GetFloat("DelayTime"));
+
+        store = Reopen(store);
+        Assert.Equal(-700f, store.GetFloat("DelayTime"));
+        Assert.Equal(300, store.GetInt("PlayerCoins"));
+    }
+
+    [Fact]
     public void Rewriting_a_key_allocates_nothing()
     {
         var store = Open();
@@ -190,6 +219,7 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             store.SetFloat("DelayTime", i);
             store.SetInt("PlayerCoins", i);
+            store.SetFloatWithNextSave("DelayTime", -i);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

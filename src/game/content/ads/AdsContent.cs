@@ -25,6 +25,9 @@ public static class AdsContent
     public const string ConsentYes = "Yes";
     public const string ConsentNo = "No, thanks";
 
+    /// <summary>The reward the rewarded ad unit is set up with at the network, which it reports back.</summary>
+    static readonly AdReward RewardedReward = new("coins", 10);
+
     /// <summary>The placeholder network's adverts: the studio's other games.</summary>
     static readonly (string Title, string Line)[] HouseAdverts =
     [
@@ -37,6 +40,7 @@ public static class AdsContent
     {
         var networks = scene.Engine.Ads();
         networks.HouseAdverts = HouseAdverts;
+        networks.RewardedReward = RewardedReward;
         var owner = scene.CreateObject("AdsManager");
         var manager = owner.AddComponent<AdsManager>();
         owner.AddComponent<AdsReport>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Controls;
 using ZombieHunt.Game.Content.Effects;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Menu;
@@ -72,7 +73,7 @@ public static class LevelScene
         var pool = Pool(scene);
         var sounds = LevelAudio(scene);
         PlayerHud.Build(scene);
-        var touch = TouchLayout.Create(scene);
+        var touch = TouchLayout.Create(scene, TouchLayoutContent.Plan);
         var prefab = scene.Instantiate(PlayerTemplate.Template, position, rotation);
         var player = prefab.GetComponentInChildren<FPSPlayer>()!;
         EffectObjects.Fit(scene, pool, prefab.GetComponentInChildren<WeaponEffects>()!);

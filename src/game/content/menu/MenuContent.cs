@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
 
@@ -7,7 +8,8 @@ namespace ZombieHunt.Game.Content.Menu;
 /// <summary>The menu scene's data: levels, weapon prices and bars, links and panel texts. Checked when the scene is built.</summary>
 public static class MenuContent
 {
-    public const int LevelCount = 10;
+    /// <summary>The menu offers every level the level scene holds.</summary>
+    public const int LevelCount = LevelTable.LevelCount;
 
     /// <summary>Price in coins per weapon, in weapon order, from the weapons' store cards.</summary>
     public static readonly int[] WeaponPrices = [.. WeaponConfigs.Sold.Select(w => w.Store!.Price)];

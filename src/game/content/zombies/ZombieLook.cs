@@ -1,3 +1,4 @@
+using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Zombies;
@@ -5,7 +6,7 @@ namespace ZombieHunt.Game.Content.Zombies;
 /// <summary>How one zombie looks: its size, its build and the colours of its skin, hair and clothes.</summary>
 public readonly record struct ZombieLook(float Scale, float Girth, Color Skin, Color Hair, Color Shirt, Color Trousers, Color Shoes, bool Bald, bool ShortSleeves);
 
-/// <summary>The palette zombies are dressed from; a look is picked from it by a seeded draw, so a level always looks the same.</summary>
+/// <summary>The palette zombies are dressed from; a look is picked from it by a seeded draw, so a run with the same seed looks the same.</summary>
 public static class ZombieLooks
 {
     static readonly Color[] Skins =
@@ -28,15 +29,15 @@ public static class ZombieLooks
 
     static readonly float[] Girths = [0.9f, 1f, 1.18f];
 
-    /// <summary>The look for a draw of <see cref="Random"/>; sizes run from a slight 0.88 to a hulking 1.1.</summary>
-    public static ZombieLook Pick(Random random) => new(
-        Scale: 0.88f + 0.22f * random.NextSingle(),
-        Girth: Girths[random.Next(Girths.Length)],
-        Skin: Skins[random.Next(Skins.Length)],
-        Hair: Hairs[random.Next(Hairs.Length)],
-        Shirt: Shirts[random.Next(Shirts.Length)],
-        Trousers: Trousers[random.Next(Trousers.Length)],
-        Shoes: Shoes[random.Next(Shoes.Length)],
-        Bald: random.Next(4) == 0,
-        ShortSleeves: random.Next(3) == 0);
+    /// <summary>The look for a draw of <paramref name="random"/>; sizes run from a slight 0.88 to a hulking 1.1.</summary>
+    public static ZombieLook Pick(GameRandom random) => new(
+        Scale: 0.88f + 0.22f * random.Value,
+        Girth: Girths[random.Range(0, Girths.Length)],
+        Skin: Skins[random.Range(0, Skins.Length)],
+        Hair: Hairs[random.Range(0, Hairs.Length)],
+        Shirt: Shirts[random.Range(0, Shirts.Length)],
+        Trousers: Trousers[random.Range(0, Trousers.Length)],
+        Shoes: Shoes[random.Range(0, Shoes.Length)],
+        Bald: random.Range(0, 4) == 0,
+        ShortSleeves: random.Range(0, 3) == 0);
 }

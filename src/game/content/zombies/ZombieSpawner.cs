@@ -9,8 +9,8 @@ namespace ZombieHunt.Game.Content.Zombies;
 /// <summary>
 /// Fills each level's group with one full zombie per "ZombieSpawn" point, so a group holds exactly the killable
 /// zombies of its level. Each zombie idles, eats or patrols a ring through its own and the next two spawn points
-/// until the player comes near; its look and state come from a draw seeded by the level, so a level always starts
-/// the same. Makes sure the scene has a navigation surface that leaves characters and the player out of the bake,
+/// until the player comes near; its look and state are drawn from a source the engine's seeded random derives for
+/// the level, so the run's seed decides them and a level starts the same each time within a run. Makes sure the scene has a navigation surface that leaves characters and the player out of the bake,
 /// and keeps the characters' layer from colliding with itself.
 /// </summary>
 public static class ZombieSpawner
@@ -19,7 +19,7 @@ public static class ZombieSpawner
     public const int NotLevelGeometry = 1 << ZombieBody.CharacterLayer | 1 << PhysicsLayers.Player;
 
     /// <summary>Share of zombies that start idle and that start eating; the rest patrol.</summary>
-    const double IdleShare = 0.3, EatingShare = 0.3;
+    const float IdleShare = 0.3f, EatingShare = 0.3f;
 
     /// <summary>Puts the zombies into every level group of <paramref name="world"/>; returns how many it made.</summary>
     public static int Populate(Scene scene, LevelRoster world, SceneObject player)
@@ -41,7 +41,7 @@ public static class ZombieSpawner
         var spawns = new List<SceneObject>();
         foreach (var child in group.Transform.Children)
             if (child.SceneObject.Name == LevelMarkers.ZombieSpawn) spawns.Add(child.SceneObject);
-        var random = new Random(7919 * level + 17);
+        var random = scene.Engine.Random.Derive(level);
         var tuning = ZombieTuning.ForLevel(level);
         for (int i = 0; i < spawns.Count; i++)
         {
@@ -53,7 +53,7 @@ public static class ZombieSpawner
         return spawns.Count;
     }
 
-    static void Configure(SceneObject zombie, ZombieTuning tuning, Random random, SceneObject player, Transform lookTarget, SceneObject[] ring)
+    static void Configure(SceneObject zombie, ZombieTuning tuning, GameRandom random, SceneObject player, Transform lookTarget, SceneObject[] ring)
     {
         zombie.GetComponent<CharacterDamage>()!.hitPoints = tuning.HitPoints;
         var controller = zombie.GetComponent<ZombieController>()!;
@@ -62,13 +62,13 @@ public static class ZombieSpawner
         controller.LookAtTarget = lookTarget;
         controller.Waypoints = ring;
         controller.DamageToPlayer = tuning.BiteDamage;
-        controller.ZombieRunSpeed = tuning.RunSpeed * (0.9f + 0.2f * random.NextSingle());
-        controller.ZombieWalkSpeed = tuning.WalkSpeed * (0.9f + 0.2f * random.NextSingle());
+        controller.ZombieRunSpeed = tuning.RunSpeed * (0.9f + 0.2f * random.Value);
+        controller.ZombieWalkSpeed = tuning.WalkSpeed * (0.9f + 0.2f * random.Value);
         controller.NearDist = tuning.NearDist;
         controller.FarDist = tuning.FarDist;
         controller.AttackingDistance = tuning.AttackingDistance;
-        controller.NearAnim = random.NextDouble() < tuning.RunnerShare ? ZombieAnimation.Run : ZombieAnimation.Walk;
-        double state = random.NextDouble();
+        controller.NearAnim = random.Value < tuning.RunnerShare ? ZombieAnimation.Run : ZombieAnimation.Walk;
+        float state = random.Value;
         controller.Idle = state < IdleShare;
         controller.ZombieEatingMode = !controller.Idle && state < IdleShare + EatingShare;
         controller.petrolling = !controller.Idle && !controller.ZombieEatingMode;

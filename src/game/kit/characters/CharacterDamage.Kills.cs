@@ -35,11 +35,11 @@ public sealed partial class CharacterDamage
 
     /// <summary>
     /// Counts a zombie's death once: one enemy fewer, the coins for its head paid and saved, and when it was the last
-    /// one the mission completes a little later. Characters that are not zombies count for nothing.
+    /// one the mission completes a little later. Characters that are not zombies, and zombie kinds that do not count, count for nothing.
     /// </summary>
     void OnKilled()
     {
-        if (killCounted || zombie is null) return;
+        if (killCounted || zombie is not { CountsAsKill: true }) return;
         killCounted = true;
         var player = FPSPlayerInstance;
         if (player is null)

@@ -1,13 +1,12 @@
 using System.Numerics;
-using ZombieHunt.Game.Enemies;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Kit;
 
 /// <summary>
-/// The hit points of a character (every zombie). Hits arrive from weapons, explosions and hit zones; a hit on a
-/// zombie makes it flinch, and the hit that kills it counts the kill (CharacterDamage.Kills.cs).
+/// The hit points of a character (every zombie). Hits arrive from weapons, explosions and hit zones; a zombie on the
+/// object is told of each hit (<see cref="IZombie"/>), and the hit that kills it counts the kill (CharacterDamage.Kills.cs).
 /// </summary>
 public sealed partial class CharacterDamage : Component
 {
@@ -25,11 +24,8 @@ public sealed partial class CharacterDamage : Component
     public float sloMoDeathChance;
     public Transform? myTransform;
 
-    ZombieController? zombie;
+    IZombie? zombie;
     bool zombieLooked;
-
-    /// <summary>Seconds a zombie flinches for, counted down by its controller.</summary>
-    const float FlinchDelay = 1.5f;
 
     protected override void OnEnable()
     {
@@ -54,11 +50,7 @@ public sealed partial class CharacterDamage : Component
     {
         if (hitPoints <= 0f || float.IsNaN(damage) || damage < 0f) return;
         if (!zombieLooked) LookForZombie();
-        if (zombie is not null)
-        {
-            zombie.HitedPlayer = true;
-            zombie.delay = FlinchDelay;
-        }
+        zombie?.Hit();
         hitPoints = MathF.Max(0f, hitPoints - damage);
         if (hitPoints > 0f) return;
         OnKilled();
@@ -68,6 +60,6 @@ public sealed partial class CharacterDamage : Component
     void LookForZombie()
     {
         zombieLooked = true;
-        zombie = GetComponent<ZombieController>();
+        zombie = GetComponent<IZombie>();
     }
 }

@@ -6,6 +6,8 @@ namespace ZombieHunt.Game.Kit;
 /// <summary>One pain flash: a tinted full-screen texture that fades out and switches itself off, to be shown again.</summary>
 public sealed class PainFade : Component
 {
+    ScreenTexture? screen;
+    /// <summary>The cover while this flash shows; null once it has faded.</summary>
     ScreenTexture? cover;
     float startAlpha;
     float length;
@@ -18,7 +20,7 @@ public sealed class PainFade : Component
     /// </summary>
     public void FadeIn(Color colour, Texture? texture, float length)
     {
-        cover = GetComponent<ScreenTexture>() ?? SceneObject.AddComponent<ScreenTexture>();
+        cover = screen ??= GetComponent<ScreenTexture>() ?? SceneObject.AddComponent<ScreenTexture>();
         cover.Texture = texture;
         cover.Color = colour.WithAlpha(Math.Clamp(colour.A, 0f, 1f));
         startAlpha = float.IsFinite(colour.A) ? colour.A : 0f;
@@ -26,6 +28,9 @@ public sealed class PainFade : Component
         elapsed = 0f;
         ScreenCover.Fill(cover, Engine.Screen);
     }
+
+    /// <summary>Real seconds since this flash began.</summary>
+    public float ShownFor => elapsed;
 
     protected override void Update()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Rendering;
@@ -21,6 +22,8 @@ public sealed partial class Ironsights
 
     /// <summary>The camera whose field of view is set: the one the camera component places.</summary>
     Camera? mainCamera;
+
+    CachedComponent<ClipPlayer> gunAnimation;
 
     /// <summary>The weapon in hand this frame.</summary>
     WeaponBehavior W => WeaponBehaviorComponent ?? bareHands;
@@ -53,7 +56,7 @@ public sealed partial class Ironsights
         if (Time.TimeScale <= 0f || dt <= 0f || sdt <= 0f) return;
         if (FPSWalker is not { } walker || FPSPlayerComponent is not { } player) return;
 
-        GunAnimationComponent = gunObj?.GetComponent<ClipPlayer>();
+        GunAnimationComponent = gunAnimation.Of(gunObj);
         SmoothPosition(walker, dt);
         SmoothFieldOfView(dt);
         PullBack(player);

@@ -29,7 +29,7 @@ public sealed partial class Ironsights : Component
     public WeaponPivot? WeaponPivotComponent;
     /// <summary>The weapon in hand; set by the weapon switcher.</summary>
     public WeaponBehavior? WeaponBehaviorComponent;
-    /// <summary>The clip player of <see cref="gunObj"/>, taken every frame.</summary>
+    /// <summary>The clip player of <see cref="gunObj"/>, found again when the weapon in hand changes.</summary>
     public ClipPlayer? GunAnimationComponent;
     public SceneObject? playerObj;
     /// <summary>The weapon holder.</summary>

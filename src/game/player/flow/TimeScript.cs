@@ -15,9 +15,13 @@ public sealed class TimeScript : Component
     /// <summary>Where the time left is shown.</summary>
     public Label? timer;
 
-    // The label text is rebuilt only when the shown minutes or seconds change, so a frame of counting allocates nothing.
+    /// <summary>Longest time, in whole seconds, whose text is kept; a longer one is made when shown.</summary>
+    const int MaxKeptSeconds = 60 * 60;
+
     int shownMinutes = -1;
     int shownSeconds = -1;
+    // The text of every whole second up to the longest shown so far, made at once, so counting down allocates nothing.
+    string[] texts = [];
 
     protected override void Update()
     {
@@ -33,7 +37,22 @@ public sealed class TimeScript : Component
         if (timer is null || (minutes == shownMinutes && seconds == shownSeconds)) return;
         shownMinutes = minutes;
         shownSeconds = seconds;
-        timer.Text = Format(minutes, seconds);
+        timer.Text = Text(minutes, seconds);
+    }
+
+    string Text(int minutes, int seconds)
+    {
+        int whole = minutes * 60 + seconds;
+        if (whole > MaxKeptSeconds) return Format(minutes, seconds);
+        if (whole >= texts.Length) texts = MakeTexts(whole);
+        return texts[whole];
+    }
+
+    static string[] MakeTexts(int longest)
+    {
+        var made = new string[longest + 1];
+        for (int i = 0; i <= longest; i++) made[i] = Format(i / 60, i % 60);
+        return made;
     }
 
     /// <summary>Whole minutes, and the rest in whole seconds; a rest that rounds to 60 makes one more minute.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ZombieHunt.Game.Kit;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Kit.Movement;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ZombieHunt.Platform.Input;
+using ZombieHunt.Game.Kit;
 
 namespace ZombieHunt.Game.Tests.Kit.Movement;
 

@@ -5,7 +5,6 @@ using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Audio;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
 
@@ -25,8 +24,8 @@ public sealed class WalkerScene
 
     public WalkerScene(Vector3? feet = null, Action<FPSRigidBodyWalker>? configure = null, bool sounds = false, float framesPerSecond = 60f)
     {
-        FrameTime = 1f / framesPerSecond;
         Engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
+        Frames = new FrameSteps(Engine, 1f / framesPerSecond);
         Scene = Engine.StartEmptyScene();
         Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f));
 
@@ -67,7 +66,8 @@ public sealed class WalkerScene
         Step();
     }
 
-    public float FrameTime { get; }
+    public FrameSteps Frames { get; }
+    public float FrameTime => Frames.FrameTime;
     public Engine Engine { get; }
     public ClipPlayer CameraClips { get; }
     /// <summary>The temporary audio objects of the pool (when made with sounds).</summary>
@@ -133,23 +133,12 @@ public sealed class WalkerScene
 
     static AudioClip Clip(string name) => new(name, new float[4410], 44100);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Frame(FrameTime);
-    }
+    public void Step(int frames = 1) => Frames.Step(frames);
 
-    public void Seconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+    public void Seconds(float seconds) => Frames.Seconds(seconds);
 
     /// <summary>Steps until the condition holds, at most the given time; false when it never did.</summary>
-    public bool StepUntil(Func<bool> condition, float seconds)
-    {
-        for (int i = 0; i < seconds / FrameTime; i++)
-        {
-            if (condition()) return true;
-            Step();
-        }
-        return condition();
-    }
+    public bool StepUntil(Func<bool> condition, float seconds) => Frames.Until(condition, seconds);
 
     public void Hold(string control, bool held = true) => Engine.Input.SetButton(control, held);
 

@@ -1,6 +1,6 @@
-namespace ZombieHunt.Platform.Input;
+namespace ZombieHunt.Game.Kit;
 
-/// <summary>The names of the player's controls: the contract between the game's input mapping, the bindings and the touch layout.</summary>
+/// <summary>The names of the player's controls: the contract between the kit's input mapping, the default bindings and the touch layout.</summary>
 public static class ControlNames
 {
     public const string Forward = "Forward";

@@ -1,6 +1,7 @@
-using static ZombieHunt.Platform.Input.ControlNames;
+using ZombieHunt.Platform.Input;
+using static ZombieHunt.Game.Kit.ControlNames;
 
-namespace ZombieHunt.Platform.Input;
+namespace ZombieHunt.Game.Content.Controls;
 
 /// <summary>
 /// The game's keyboard, mouse and gamepad layout, in one place (docs/controls.md shows it). Mouse motion is

@@ -1,9 +1,11 @@
 using System.Text;
+using ZombieHunt.Game.Content.Controls;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform.Input;
 
-namespace ZombieHunt.Platform.Tests.Input;
+namespace ZombieHunt.Game.Tests.Kit;
 
-public class BindingTableTests
+public class DefaultBindingsTests
 {
     static readonly BindingTable Defaults = DefaultBindings.Create();
 
