@@ -83,9 +83,9 @@ public sealed class LevelPilot
         var way = dry ? Closing(navigation.Grid, me, target, distance, now) : Way(navigation.Grid, me, target, distance, seen, closest, now);
         if (WorkDoor(input, player, look, camera, way, now)) return;
         var lookAt = seen ? chest : me + way * 5f + Vector3.UnitY * EyeHeight;
-        if (grenade.Throwing || grenade.Wants(sight, weapons, eye, target, distance, seen))
+        if (grenade.Throwing || grenade.Wants(sight, weapons, target, distance, seen, closest, now))
         {
-            grenade.Throw(input, look, eye, chest, scene.Engine.Time.TimeScale);
+            grenade.Throw(input, look, eye, chest, scene.Engine.Time.TimeScale, now);
             footing.Walk(input, player, way, now);
             return;
         }
