@@ -13,4 +13,7 @@ public static class AppNames
         environmentVariable: "ZOMBIEHUNT_DATA_DIR",
         lockFileName: "zombiehunt.lock",
         preferenceHeader: "zombiehunt-preferences 1");
+
+    /// <summary>Moves the cache folder (baked navigation grids), which is otherwise under the user's cache home.</summary>
+    public const string CacheEnvironmentVariable = "ZOMBIEHUNT_CACHE_DIR";
 }

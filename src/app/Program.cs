@@ -5,6 +5,7 @@ using ZombieHunt.Game.Content;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
 using ZombieHunt.Platform.Raylib;
+using ZombieHunt.Platform.Storage;
 
 var started = Stopwatch.StartNew();
 var options = Options.Parse(args, out string? error);
@@ -31,6 +32,7 @@ if (DisplayCheck.Problem(AppNames.Title) is { } noDisplay)
 var engine = new Engine(options.Seed, log, storage.Prefs);
 engine.App.LinkOpener = new DesktopLinkOpener();
 engine.App.IsNetworkReachable = !options.Offline;
+engine.App.CacheFolder = CacheFolder.Resolve(AppNames.Storage.FolderName, AppNames.CacheEnvironmentVariable);
 var ads = engine.Ads();
 // Progress kept in memory has no data folder, so no ad settings file either.
 ads.Settings = storage.Prefs.IsPersistent ? AdSettings.Load(storage.Prefs.Folder, log) : AdSettings.Empty;

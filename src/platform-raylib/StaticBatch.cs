@@ -23,6 +23,9 @@ internal sealed class StaticBatch((BatchLook Look, int X, int Z) key) : IDisposa
     public BatchLook Look => Key.Look;
     public Bounds Bounds { get; private set; }
     public bool IsEmpty => members.Count == 0;
+
+    /// <summary>True when it bakes again at the end of this frame.</summary>
+    public bool IsDirty => dirty;
     public int TriangleCount { get; private set; }
 
     public void Add(MeshRenderer renderer)

@@ -14,14 +14,24 @@ internal sealed class StaticBatcher : IDisposable
     const float CellSize = 40f;
     /// <summary>Big meshes gain nothing from merging and would make every rebake costly.</summary>
     const int MaxMemberVertices = 4096;
+    /// <summary>
+    /// Batches that may start or change in one frame. A level's props all settle in the same frame; baking every batch
+    /// then would stall that frame, so the rest wait (drawn on their own) for the frames after.
+    /// </summary>
+    public const int MaxBakesPerFrame = 12;
 
     readonly Dictionary<(BatchLook Look, int X, int Z), StaticBatch> batches = new();
     readonly List<StaticBatch> all = new();
     long frame;
+    int bakesThisFrame;
 
     public List<StaticBatch> Batches => all;
 
-    public void BeginFrame() => frame++;
+    public void BeginFrame()
+    {
+        frame++;
+        bakesThisFrame = 0;
+    }
 
     /// <summary>Notes the renderer for this frame; true when a batch draws it, false when it must be drawn on its own.</summary>
     public bool Take(MeshRenderer renderer)
@@ -46,7 +56,13 @@ internal sealed class StaticBatcher : IDisposable
         var look = BatchLook.Of(renderer.Material!);
         var center = renderer.WorldBounds.Center;
         var key = (look, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
-        if (!batches.TryGetValue(key, out var target))
+        batches.TryGetValue(key, out var target);
+        if (target is not { IsDirty: true })
+        {
+            if (bakesThisFrame == MaxBakesPerFrame) return false;
+            bakesThisFrame++;
+        }
+        if (target is null)
         {
             target = new StaticBatch(key);
             batches[key] = target;

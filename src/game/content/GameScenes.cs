@@ -11,6 +11,6 @@ public static class GameScenes
     {
         engine.RegisterScene(MenuScene.Index, MenuScene.Build);
         engine.RegisterScene(LevelScene.Index, LevelScene.Build);
-        Level.TownBuilder.Prefetch();
+        LevelPrefetch.Start();
     }
 }

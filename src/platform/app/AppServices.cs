@@ -20,6 +20,9 @@ public sealed class AppServices
     /// <summary>Set by <see cref="Quit"/>; the host ends the run after the current frame.</summary>
     public bool QuitRequested => quitRequested;
 
+    /// <summary>Where the game may keep what it can make again (baked navigation grids); null keeps nothing on disk.</summary>
+    public string? CacheFolder { get; set; }
+
     /// <summary>Whether the network can be reached; the <c>--offline</c> option clears it.</summary>
     public bool IsNetworkReachable { get; set; } = true;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Platform.Navigation;
@@ -41,6 +42,14 @@ public sealed partial class NavGrid
         nodeColumn = new int[heights.Length];
         nodeX = new int[heights.Length];
         nodeZ = new int[heights.Length];
+        PlaceNodes(columnFirst, width, depth, nodeColumn, nodeX, nodeZ);
+        area = NumberAreas();
+    }
+
+    // PERF: this and NumberAreas run once per grid over every node: compiled at full speed straight away.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void PlaceNodes(int[] columnFirst, int width, int depth, int[] nodeColumn, int[] nodeX, int[] nodeZ)
+    {
         for (int column = 0; column < width * depth; column++)
             for (int n = columnFirst[column]; n < columnFirst[column + 1]; n++)
             {
@@ -48,7 +57,6 @@ public sealed partial class NavGrid
                 nodeX[n] = column % width;
                 nodeZ[n] = column / width;
             }
-        area = NumberAreas();
     }
 
     /// <summary>Bakes the walkable grid of some geometry.</summary>
@@ -65,9 +73,10 @@ public sealed partial class NavGrid
 
     /// <summary>
     /// Bakes the walkable grid of a scene's static colliders (see <see cref="ColliderGeometry"/>). Where they are the
-    /// same as at the last bake in this process (a level loaded again), that grid's cells are shared, not baked anew.
+    /// same as at the last bake in this process (a level loaded again), that grid's cells are shared, not baked anew;
+    /// where <paramref name="stored"/> holds a grid of the same colliders from an earlier run, that one is read.
     /// </summary>
-    public static NavGrid Bake(Scene scene, NavSettings settings)
+    public static NavGrid Bake(Scene scene, NavSettings settings, NavGridCache? stored = null)
     {
         var geometry = new ColliderGeometry(scene, settings.LayerMask);
         ulong print = geometry.Fingerprint();
@@ -75,13 +84,34 @@ public sealed partial class NavGrid
         {
             if (LastBake.Grid is { } last && LastBake.Print == print && last.Settings == settings) return new NavGrid(last);
         }
-        var grid = Bake(geometry, settings);
+        var grid = stored is null ? Bake(geometry, settings) : stored.LoadOrBake(Key(print, settings), settings, () => Bake(geometry, settings));
         lock (LastBake)
         {
             LastBake.Grid = grid;
             LastBake.Print = print;
         }
         return new NavGrid(grid);
+    }
+
+    /// <summary>The key of a grid baked from geometry with this fingerprint and these settings.</summary>
+    internal static ulong Key(ulong geometryPrint, NavSettings settings)
+    {
+        var print = GeometryPrint.Start();
+        print.Add((int)geometryPrint);
+        print.Add((int)(geometryPrint >> 32));
+        print.Add(settings.CellSize);
+        print.Add(settings.AgentRadius);
+        print.Add(settings.AgentHeight);
+        print.Add(settings.MaxSlope);
+        print.Add(settings.MaxStep);
+        print.Add(settings.LayerMask);
+        print.Add(settings.Area.HasValue ? 1 : 0);
+        if (settings.Area is { } area)
+        {
+            print.Add(area.Min);
+            print.Add(area.Max);
+        }
+        return print.Value;
     }
 
     static readonly BakeMemory LastBake = new();
@@ -147,6 +177,9 @@ public sealed partial class NavGrid
     internal int ColumnX(int node) => nodeX[node];
     internal int ColumnZ(int node) => nodeZ[node];
     internal int[] NodeX => nodeX;
+    internal int[] ColumnFirst => columnFirst;
+    internal float[] Heights => heights;
+    internal byte[] Links => links;
     internal int[] NodeZ => nodeZ;
 
     internal int Neighbour(int node, int direction)
@@ -299,6 +332,7 @@ public sealed partial class NavGrid
         return !blocked && reached == end;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int[] NumberAreas()
     {
         var result = new int[heights.Length];

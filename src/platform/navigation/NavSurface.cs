@@ -45,7 +45,7 @@ public sealed class NavSurface : Component
     {
         try
         {
-            var baked = NavGrid.Bake(Scene, Settings);
+            var baked = NavGrid.Bake(Scene, Settings, NavGridCache.Of(Engine));
             Log.Info($"Navigation grid of '{SceneObject.Name}': {baked.Width} × {baked.Depth} cells, {baked.NodeCount} walkable.");
             return baked;
         }

@@ -22,14 +22,7 @@ public static class DataFolder
         string? fromEnvironment = getEnv(names.EnvironmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
 
-        // The base-directory convention ignores a relative XDG_DATA_HOME.
-        string? dataHome = getEnv("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(dataHome) && Path.IsPathRooted(dataHome)) return Path.Combine(dataHome, names.FolderName);
-
-        string? home = getEnv("HOME");
-        if (string.IsNullOrWhiteSpace(home)) home = userProfile();
-        if (string.IsNullOrWhiteSpace(home) || !Path.IsPathRooted(home) || !Directory.Exists(home)) return null;
-        return Path.Combine(home, ".local", "share", names.FolderName);
+        return UserFolder.Under("XDG_DATA_HOME", Path.Combine(".local", "share"), names.FolderName, getEnv, userProfile);
     }
 
     /// <summary>Makes the folder, owner-only where this system has such permissions; null when done, else why not.</summary>

@@ -33,6 +33,10 @@ internal sealed class ChunkedMeshBaker
     public const float InteriorRange = 35f;
 
     readonly Dictionary<(Material Material, int Chunk, Detail Detail), List<MeshPart>> groups = new();
+    readonly MergedMeshes memory;
+
+    /// <summary>A baker that reuses the meshes of the last bake with the same <paramref name="memory"/> (the town's by default).</summary>
+    public ChunkedMeshBaker(MergedMeshes? memory = null) => this.memory = memory ?? MergedMeshes.Town;
 
     public void Add(Material material, Mesh mesh, in Matrix4x4 world, Color? color = null, Detail detail = Detail.Structure)
     {
@@ -49,6 +53,8 @@ internal sealed class ChunkedMeshBaker
     {
         int made = 0;
         var culler = parent.SceneObject.AddComponent<DetailCuller>();
+        var previous = memory.Last;
+        var merged = new Dictionary<ulong, Mesh>();
         foreach (var ((material, chunk, detail), parts) in groups)
         {
             var span = CollectionsMarshal.AsSpan(parts);
@@ -57,7 +63,10 @@ internal sealed class ChunkedMeshBaker
             {
                 int end = start, vertices = 0;
                 while (end < span.Length && (end == start || vertices + span[end].Mesh.VertexCount <= MaxVertices)) vertices += span[end++].Mesh.VertexCount;
-                var mesh = MeshBuilder.Merge($"{material.Name} {chunk}", span[start..end]);
+                var slice = span[start..end];
+                ulong print = PartsPrint.Of(material.Name, chunk, (int)detail, slice);
+                if (!previous.TryGetValue(print, out var mesh)) mesh = MeshBuilder.Merge($"{material.Name} {chunk}", slice);
+                merged[print] = mesh;
                 var obj = scene.CreateObject(mesh.Name, parent);
                 var renderer = obj.AddComponent<MeshRenderer>();
                 renderer.Mesh = mesh;
@@ -69,6 +78,7 @@ internal sealed class ChunkedMeshBaker
             }
         }
         groups.Clear();
+        memory.Last = merged;
         return made;
     }
 }

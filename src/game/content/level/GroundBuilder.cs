@@ -31,17 +31,17 @@ internal static class GroundBuilder
         ground.Layer = LevelMarkers.DefaultLayer;
         ground.Transform.Position = GroundShape.Origin + new Vector3(0f, low, 0f);
         var terrain = ground.AddComponent<Terrain>();
-        terrain.Material = new Material("Ground", Color.White, TextureBuilder.Noise("Ground Grain", 128, Color.FromHex(0xB4B4B4), Color.White, 16, 4, 31));
+        terrain.Material = new Material("Ground", Color.White, LevelTextures.Shared.GroundGrain);
         terrain.Data = data;
         return terrain;
     }
 
     static TerrainLayer[] Layers() =>
     [
-        new("Grass", TextureBuilder.Noise("Grass", 64, Color.FromHex(0x6C8A40), Color.FromHex(0xA2BE5E), 8, 4, 1), new Vector2(4f)),
-        new("Dirt", TextureBuilder.Dirt(64, 2), new Vector2(4f), Color.FromHex(0xF4E8DC)),
-        new("Rock", TextureBuilder.Rock(64, 3), new Vector2(6f), Color.FromHex(0xF4ECE4)),
-        new("Road", TextureBuilder.Road(64, 4), new Vector2(4f)),
-        new("Dry Grass", TextureBuilder.Noise("Dry Grass", 64, Color.FromHex(0x86844A), Color.FromHex(0xBCAE6A), 8, 4, 5), new Vector2(4f)),
+        new("Grass", LevelTextures.Shared.GrassLayer, new Vector2(4f)),
+        new("Dirt", LevelTextures.Shared.DirtLayer, new Vector2(4f), Color.FromHex(0xF4E8DC)),
+        new("Rock", LevelTextures.Shared.RockLayer, new Vector2(6f), Color.FromHex(0xF4ECE4)),
+        new("Road", LevelTextures.Shared.RoadLayer, new Vector2(4f)),
+        new("Dry Grass", LevelTextures.Shared.DryGrassLayer, new Vector2(4f)),
     ];
 }

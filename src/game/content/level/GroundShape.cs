@@ -30,11 +30,8 @@ internal sealed class GroundShape
 
     static readonly Lazy<GroundShape> town = new(Make);
 
-    /// <summary>The town's ground; the first call makes it unless <see cref="Prefetch"/> already has.</summary>
+    /// <summary>The town's ground; the first call makes it unless <see cref="LevelPrefetch"/> already has.</summary>
     public static GroundShape Town => town.Value;
-
-    /// <summary>Starts making the ground on a worker thread, so the first level load finds it made.</summary>
-    public static void Prefetch() => ThreadPool.QueueUserWorkItem(_ => _ = town.Value);
 
     static GroundShape Make()
     {

@@ -14,8 +14,8 @@ internal static class RoadBuilder
 
     public static void Build(TownBuildContext b)
     {
-        var asphalt = new Material("Asphalt", Color.White, TextureBuilder.Road(128, 4)) { TextureScale = 0.25f };
-        var dirt = new Material("Track", Color.White, TextureBuilder.Dirt(128, 2)) { TextureScale = 0.3f };
+        var asphalt = new Material("Asphalt", Color.White, LevelTextures.Shared.Asphalt) { TextureScale = 0.25f };
+        var dirt = new Material("Track", Color.White, LevelTextures.Shared.Track) { TextureScale = 0.3f };
         var paint = new Material("Road Paint", Color.FromHex(0xC8B070));
         var roads = b.Scene.CreateObject("Roads", b.Root);
         roads.Tag = LevelMarkers.Dirt;
@@ -50,7 +50,7 @@ internal static class RoadBuilder
     // Pavements either side of Main Street through the town, broken where Church Road crosses and at the bridge.
     static void Sidewalks(TownBuildContext b, SceneObject roads)
     {
-        var concrete = new Material("Pavement", Color.FromHex(0xC8C4BC), TextureBuilder.Bricks("Slabs", 64, Color.FromHex(0xB8B4AC), Color.FromHex(0x8A8680), 2, 2, 23)) { TextureScale = 0.6f };
+        var concrete = new Material("Pavement", Color.FromHex(0xC8C4BC), LevelTextures.Shared.Slabs) { TextureScale = 0.6f };
         var model = new ModelBuilder();
         foreach (float side in new[] { -5.6f, 5.6f })
             foreach (var (from, to) in new[] { (-36f, 7.5f), (16.5f, 76f) })

@@ -43,7 +43,7 @@ internal static class SkyBuilder
         var toSun = -sun.Transform.Forward;
         Billboard(b, far, "Sun Glow", toSun * Distance, 42f, b.Materials.SunDisc);
         var core = b.Materials.SunDisc.Clone("SunCore");
-        core.Texture = TextureBuilder.Disc("SunCore", 64, Color.White);
+        core.Texture = LevelTextures.Shared.SunCore;
         core.Color = new Color(1f, 0.95f, 0.82f);
         Billboard(b, far, "Sun Disc", toSun * (Distance - 2f), 7.5f, core);
 

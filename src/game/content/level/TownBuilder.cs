@@ -14,9 +14,6 @@ namespace ZombieHunt.Game.Content.Level;
 /// </summary>
 public static class TownBuilder
 {
-    /// <summary>Starts on worker threads what every level load needs and can be made before the first one.</summary>
-    public static void Prefetch() => GroundShape.Prefetch();
-
     /// <summary>The scene for the level chosen in the menu, seen through the free-flying camera.</summary>
     public static IEnumerable<float> Build(Scene scene) => Build(scene, MainMenue.LevelNo);
 
