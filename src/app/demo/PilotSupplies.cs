@@ -7,9 +7,10 @@ using ZombieHunt.Platform.Navigation;
 namespace ZombieHunt.App.Demo;
 
 /// <summary>
-/// Decides when the scripted player goes for a health kit, a tin or a bottle, and which: once no zombie threatens
-/// (the pilot judges that) and with health low, or hunger or thirst high, the nearest of the level's pickups that meets the need and that the player
-/// can walk to, through a door if need be. A pickup not taken within a while is passed over for the rest of the level.
+/// Decides when the scripted player goes for a health kit, a tin or a bottle, and which: asked once no zombie
+/// threatens (the pilot judges that), with health low or hunger or thirst high, it names the nearest of the level's
+/// pickups that meets a need and that the player can walk to, through a door if need be. A pickup not taken within a
+/// while is passed over for the rest of the level.
 /// </summary>
 public sealed class PilotSupplies
 {
@@ -23,7 +24,10 @@ public sealed class PilotSupplies
     const float GiveUpSeconds = 40f;
     /// <summary>Distances from a pickup at which the player looks for floor to stand on.</summary>
     static readonly float[] StandOff = [0.6f, 1f, 1.4f];
-    /// <summary>The floor to stand on lies at most this far below a pickup; a table top is floor of its own, so the look starts lower.</summary>
+    /// <summary>
+    /// The floor to stand on lies at most this far below a pickup; a table top is floor of its own on the grid, so
+    /// the look for floor starts lower than the pickup.
+    /// </summary>
     const float ArmBelow = 1.3f, LookBelow = 1f, LookReach = 1.1f;
 
     readonly List<Pickup> pickups = new(64);
@@ -36,7 +40,7 @@ public sealed class PilotSupplies
     /// <summary>The floor beside the pickup fetched, where the player stands to take it.</summary>
     public Vector3 Standing => standing;
 
-    /// <summary>The pickup to fetch now, with no zombie threatening, or null when the player has no need or nothing in reach.</summary>
+    /// <summary>The pickup to fetch now, or null when the player has no need or nothing in reach.</summary>
     public Pickup? Wanted(FPSPlayer player, NavGrid grid, PilotDoors doors, float now)
     {
         if (wanted is { IsDestroyed: false } current && Meets(current, player))
