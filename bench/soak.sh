@@ -29,10 +29,15 @@ echo "levels played: $(grep -c 'Demo: level' "$log" || true), won: $(grep -c 'mi
 awk '
   /Demo: level/ { ended = 1 }
   /Navigation grid/ && ended == 1 { ended = 2 }
+  /Navigation grid/ { loaded = 1 }
   /Memory after/ { match($0, /resident [0-9.]+/); mb = substr($0, RSTART + 9, RLENGTH - 9) + 0
                    match($0, /p99 [0-9.]+/); p99 = substr($0, RSTART + 4, RLENGTH - 4) + 0
                    if (ended == 2 && first == "") { first = mb; firstAt = $4 } last = mb; lastAt = $4
+                   # The first sample after a load follows the full collection of the scene switch: the heap at its least.
+                   if (loaded && ended == 2) { if (settledFirst == "") { settledFirst = mb; settledFirstAt = $4 } settled = mb; settledAt = $4 }
+                   loaded = 0
                    n++; sum += p99; if (p99 > worst) worst = p99 }
   END { if (first != "") printf "resident memory: %.1f MB after the first level (%s s), %.1f MB at %s s (%+.1f %%)\n", first, firstAt, last, lastAt, (last - first) / first * 100
+        if (settledFirst != "") printf "resident just after a level load: %.1f MB (%s s), last %.1f MB (%s s) (%+.1f %%)\n", settledFirst, settledFirstAt, settled, settledAt, (settled - settledFirst) / settledFirst * 100
         if (n) printf "frame p99 per 10 s: mean %.1f ms, worst %.1f ms over %d samples\n", sum / n, worst, n }' "$log"
 echo "output in $out"

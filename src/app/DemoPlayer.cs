@@ -52,12 +52,15 @@ public sealed class DemoPlayer : IInputSource, IReportable
     TimeScript? clock;
     LevelPilot pilot = new();
     readonly MenuShopper shopper;
+    DemoOutfit? outfit;
     bool recorded;
 
-    public DemoPlayer(Engine engine, DemoRun run = DemoRun.Level)
+    /// <param name="outfit">For a level past the first: the kit to buy in the store before the level starts.</param>
+    public DemoPlayer(Engine engine, DemoRun run = DemoRun.Level, DemoOutfit? outfit = null)
     {
         this.engine = engine;
         this.run = run;
+        this.outfit = outfit;
         shopper = new MenuShopper(engine);
         engine.Registry<IReportable>().Add(this);
     }
@@ -154,7 +157,7 @@ public sealed class DemoPlayer : IInputSource, IReportable
     {
         // The consent question of a first start is answered at once, so the presses keep their old frames.
         if (DemoClicks.AnswerConsent(engine, menu)) return;
-        if (run != DemoRun.Level)
+        if (run != DemoRun.Level || outfit is not null)
         {
             Shop(menu);
             return;
@@ -168,7 +171,8 @@ public sealed class DemoPlayer : IInputSource, IReportable
         if (++menuFrames < MenuPause) return;
         menuFrames = 0;
         int before = shopper.Bought.Count;
-        shopper.Press(menu);
+        if (outfit is null) shopper.Press(menu);
+        else if (!outfit.Press(menu, shopper)) outfit = null;
         if (shopper.Bought.Count > before) engine.Log.Info($"Demo: bought the {shopper.Bought[^1]}.");
     }
 

@@ -69,14 +69,16 @@ var host = new RaylibHost(engine, new HostOptions
     Input = new RaylibInputDevice(engine),
     Overlay = storage.NotSavedNotice is { } notice ? new NoticeBanner(overlay, notice) : overlay,
 };
-if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine, options.DemoRun));
+// A scripted run of a later level buys the kit a campaign would have by then in the store first.
+var outfit = options.Demo && options.DemoRun == DemoRun.Level ? DemoOutfit.For(engine, options.Level) : null;
+if (options.Demo) engine.Input.AddSource(new DemoPlayer(engine, options.DemoRun, outfit));
 if (options.DemoFreeCoins) engine.Input.AddSource(new FreeCoinsDemo(engine));
 if (options.Scenario is { } scenario)
     engine.Input.AddSource(Array.IndexOf(Showcase.Kinds, scenario) >= 0 ? new Showcase(engine, scenario) : new ScenarioPlayer(engine, scenario));
 // Only a menu that a person started plays the attract demo, never a scripted or straight-to-level run.
 if (!options.Demo && !options.DemoFreeCoins && options.Scenario is null && options.Level is null) engine.Input.AddSource(new AttractDemo(engine));
 var recording = options.AudioOut is { } wave ? AudioRecording.Start(wave, engine) : null;
-GameStart.Load(engine, options.Level);
+GameStart.Load(engine, outfit is null ? options.Level : null);
 
 int exitCode;
 using (new StopSignals(engine.App, log)) exitCode = host.Run();

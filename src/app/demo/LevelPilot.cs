@@ -12,7 +12,10 @@ namespace ZombieHunt.App.Demo;
 /// A scripted player that plays a level the way a person would, through the controls alone: it walks the navigation
 /// grid toward the nearest living zombie, turns the view with the look axes, fires once the sights are on the chest,
 /// reloads when low, takes the shotgun up close, throws a grenade into a group and backs away from a zombie within
-/// reach rather than stand there being bitten; with every gun dry it closes in and swings the weapon in hand. It reads the scene to see; it never changes it.
+/// reach rather than stand there being bitten; with every gun dry it closes in and swings the weapon in hand. With no
+/// zombie near or in sight it fetches a health kit, food or drink when it needs one, opening doors on the way with the
+/// use key.
+/// It reads the scene to see; it never changes it.
 /// </summary>
 public sealed class LevelPilot
 {
@@ -22,6 +25,8 @@ public sealed class LevelPilot
     const float KeepAway = 4.5f;
     /// <summary>A zombie this close counts as a threat: no reloading unless the magazine is empty.</summary>
     const float ThreatRange = 6f;
+    /// <summary>A zombie this close keeps the player from fetching supplies, seen or not.</summary>
+    const float CloseThreat = 8f;
     /// <summary>Farther than this a zombie is walked to, not aimed at.</summary>
     const float SightRange = 45f;
     /// <summary>With every gun dry, the player closes to this distance and swings; the swing reaches 1.5 m from the eye.</summary>
@@ -29,6 +34,12 @@ public sealed class LevelPilot
     const float MeleeReach = 1.8f;
     /// <summary>Height of the eye above the feet, for looking along the way ahead.</summary>
     const float EyeHeight = 1.6f;
+    /// <summary>From this far (eye to pickup) a pickup is taken; the arm reaches 2.1 m.</summary>
+    const float TakeReach = 1.9f;
+    /// <summary>Degrees off a pickup or a door's leaf at which a press of use still lands on it.</summary>
+    const float UseAim = 3f;
+    /// <summary>Where on a pickup the player looks: a little above its foot.</summary>
+    const float PickupAim = 0.05f;
 
     readonly PilotSight sight = new();
     readonly PilotRoute route = new();
@@ -36,6 +47,11 @@ public sealed class LevelPilot
     readonly PilotGrenade grenade = new();
     readonly PilotFooting footing = new();
     readonly PilotPatience patience = new();
+    readonly PilotSupplies supplies = new();
+    readonly PilotDoors doors = new();
+    readonly PilotUseKey useKey = new();
+    /// <summary>The leaf of the door the player stands at this frame, to open with the use key.</summary>
+    Vector3? doorHandle;
 
     /// <summary>One frame of play: call at the start of the frame while the level runs.</summary>
     public void Write(ControlFrame input, FPSPlayer player, float now)
@@ -45,6 +61,7 @@ public sealed class LevelPilot
         if (player.PlayerWeaponsComponent is not { } weapons || NavSurface.Of(player.Scene) is not { } navigation) return;
         var scene = player.Scene;
         sight.Refresh(scene);
+        doorHandle = null;
         var me = player.Transform.Position;
         var eye = camera.Position;
         var target = sight.Nearest(scene, me, eye, patience, now);
@@ -52,16 +69,23 @@ public sealed class LevelPilot
 
         var chest = PilotSight.Chest(target);
         float distance = PilotRoute.FlatDistance(me, target.Transform.Position);
-        patience.Watch(target, distance, now);
         bool seen = distance < SightRange && PilotSight.InView(scene, eye, chest);
         float closest = ClosestDistance(me);
+        bool threatened = closest < CloseThreat || seen && distance < PilotSupplies.SafeDistance || grenade.Throwing;
+        if (!threatened && supplies.Wanted(player, navigation.Grid, doors, now) is { } pickup)
+        {
+            Fetch(input, player, look, camera, navigation.Grid, pickup, now);
+            return;
+        }
+        patience.Watch(target, distance, now);
 
         bool dry = !PilotWeapons.AnyRounds(weapons);
         var way = dry ? Closing(navigation.Grid, me, target, distance, now) : Way(navigation.Grid, me, target, distance, seen, closest, now);
+        if (WorkDoor(input, player, look, camera, way, now)) return;
         var lookAt = seen ? chest : me + way * 5f + Vector3.UnitY * EyeHeight;
-        if (grenade.Throwing || grenade.Wants(sight, weapons, eye, target, distance, seen))
+        if (grenade.Throwing || grenade.Wants(sight, weapons, target, distance, seen, closest, now))
         {
-            grenade.Throw(input, look, eye, chest, scene.Engine.Time.TimeScale);
+            grenade.Throw(input, look, eye, chest, scene.Engine.Time.TimeScale, now);
             footing.Walk(input, player, way, now);
             return;
         }
@@ -80,22 +104,54 @@ public sealed class LevelPilot
         hands.Trigger(input, weapon, onTarget && !player.IronsightsComponent!.reloading);
     }
 
+    /// <summary>Walks to the pickup, through a door if it lies behind one, then looks at it and taps use.</summary>
+    void Fetch(ControlFrame input, FPSPlayer player, SmoothMouseLook look, Transform camera, NavGrid grid, Pickup pickup, float now)
+    {
+        var me = player.Transform.Position;
+        var at = pickup.Transform.Position + Vector3.UnitY * PickupAim;
+        float timeScale = player.Scene.Engine.Time.TimeScale;
+        if (Vector3.Distance(camera.Position, at) < TakeReach)
+        {
+            PilotLook.Toward(input, look, camera.Position, at, timeScale);
+            footing.Walk(input, player, Vector3.Zero, now);
+            if (PilotLook.ErrorTo(camera, at) < UseAim) useKey.Tap(input);
+            return;
+        }
+        var way = Along(player.Scene, grid, me, supplies.Standing, now);
+        if (WorkDoor(input, player, look, camera, way, now)) return;
+        PilotLook.Toward(input, look, camera.Position, me + way * 5f + Vector3.UnitY * EyeHeight, timeScale);
+        footing.Walk(input, player, way, now);
+    }
+
+    /// <summary>At a shut door on the way: steps up to it, looks at the leaf and taps use until it opens.</summary>
+    bool WorkDoor(ControlFrame input, FPSPlayer player, SmoothMouseLook look, Transform camera, Vector3 way, float now)
+    {
+        if (doorHandle is not { } handle) return false;
+        PilotLook.Toward(input, look, camera.Position, handle, player.Scene.Engine.Time.TimeScale);
+        footing.Walk(input, player, way, now);
+        if (PilotLook.ErrorTo(camera, handle) < UseAim) useKey.Tap(input);
+        return true;
+    }
+
     /// <summary>The way to walk this frame, flat and of length 1 or 0.</summary>
     Vector3 Way(NavGrid grid, Vector3 me, ZombieController target, float distance, bool seen, float closest, float now)
     {
         if (closest < KeepAway) return PilotFooting.Away(grid, me, sight.Living);
         if (seen && distance < EngageRange) return Vector3.Zero;
-        return Along(grid, me, target, now);
+        return Along(target.Scene, grid, me, target.Transform.Position, now);
     }
 
     /// <summary>With no rounds left: straight up to the zombie for a swing, no backing off.</summary>
     Vector3 Closing(NavGrid grid, Vector3 me, ZombieController target, float distance, float now) =>
-        distance > MeleeStand ? Along(grid, me, target, now) : Vector3.Zero;
+        distance > MeleeStand ? Along(target.Scene, grid, me, target.Transform.Position, now) : Vector3.Zero;
 
-    Vector3 Along(NavGrid grid, Vector3 me, ZombieController target, float now)
+    /// <summary>The way toward <paramref name="goal"/>: along the grid, or through the door that leads to its floor.</summary>
+    Vector3 Along(Scene scene, NavGrid grid, Vector3 me, Vector3 goal, float now)
     {
-        // Off the grid's reach (on a prop, say) the player heads straight for the zombie and the feet find a way down.
-        var corner = route.Next(grid, me, target.Transform.Position, now) ?? target.Transform.Position;
+        var toward = doors.Waypoint(scene, grid, me, goal, now, out bool straight) ?? goal;
+        doorHandle = doors.Handle;
+        // Off the grid's reach (on a prop, say) the player heads straight on and the feet find a way down.
+        var corner = straight ? toward : route.Next(grid, me, toward, now) ?? toward;
         var to = corner - me;
         to.Y = 0f;
         return to.LengthSquared() > 1e-4f ? Vector3.Normalize(to) : Vector3.Zero;

@@ -1,4 +1,5 @@
 using ZombieHunt.App;
+using ZombieHunt.App.Demo;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Menu;
 
@@ -20,7 +21,7 @@ public sealed class ScriptedPlayerTests
     [MemberData(nameof(Levels))]
     public void The_scripted_player_wins_the_level_with_time_to_spare(int level)
     {
-        var demo = Play(level, CampaignKit.OnReaching(level));
+        var demo = Play(level, DemoShopping.CampaignKit(level));
 
         var record = Assert.Single(demo.Records);
         Assert.True(record.Won, record.ToString());
