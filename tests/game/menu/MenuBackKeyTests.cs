@@ -40,6 +40,18 @@ public sealed class MenuBackKeyTests
         Assert.Equal("StorePanel", Top(f.Menu).Name);
     }
 
+    [Fact]
+    public void Escape_leaves_the_consent_question_and_the_menu_under_it_alone()
+    {
+        using var f = MenuFixture.Started();
+        f.Menu.AdConsentPanel!.SetActive(true);
+        f.Step();
+        f.PressEscape();
+        Assert.True(f.Menu.AdConsentPanel.ActiveSelf);
+        Assert.False(f.Menu.QuitPanel.ActiveSelf);
+        Assert.True(f.Menu.MainPanel.ActiveSelf);
+    }
+
     /// <summary>The panel drawn above the others, as the player sees it.</summary>
     static ZombieHunt.Platform.SceneObject Top(MainMenue m)
     {
