@@ -7,36 +7,44 @@ namespace ZombieHunt.Platform.Raylib;
 /// <summary>
 /// A mesh on the GPU: one vertex array per chunk of at most 65,535 vertices, since the drawing indexes with 16 bits.
 /// Every chunk carries vertex colours (white where the mesh has none) so no shared default attribute is relied on.
-/// A merged mesh of moving parts carries each vertex's part index in its second texture coordinate.
+/// A merged mesh of moving parts carries each vertex's part index in its second texture coordinate. It keeps its source
+/// only weakly: a scene's meshes die with the scene, not when the GPU copy is next swept.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     const int MaxChunkVertices = ushort.MaxValue;
 
     readonly List<Mesh> chunks = new();
-    readonly float[]? partOfVertex;
+    readonly WeakReference<OurMesh> source;
 
-    GpuMesh(OurMesh source, float[]? partOfVertex)
+    GpuMesh(OurMesh source)
     {
-        Source = source;
+        this.source = new WeakReference<OurMesh>(source);
         Version = source.Version;
-        this.partOfVertex = partOfVertex;
     }
 
-    public OurMesh Source { get; }
     public int Version { get; }
     public long LastUsedFrame { get; set; }
 
     public static GpuMesh Upload(OurMesh source, float[]? partOfVertex = null)
     {
-        var gpu = new GpuMesh(source, partOfVertex);
+        var gpu = new GpuMesh(source);
         if (source.VertexCount <= MaxChunkVertices)
         {
-            gpu.AddChunk(source, source.Triangles, null, source.VertexCount);
+            gpu.AddChunk(source, partOfVertex, source.Triangles, null, source.VertexCount);
             return gpu;
         }
-        gpu.UploadInChunks(source);
+        gpu.UploadInChunks(source, partOfVertex);
         return gpu;
+    }
+
+    /// <summary>True once the source was collected: nothing can draw this copy again.</summary>
+    public bool IsOrphaned => !source.TryGetTarget(out _);
+
+    /// <summary>Forgets this copy on its source, if the source is still alive and still points at it.</summary>
+    public void Detach()
+    {
+        if (source.TryGetTarget(out var owner) && owner.DeviceHandle == this) owner.DeviceHandle = null;
     }
 
     public void Draw()
@@ -48,7 +56,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    void UploadInChunks(OurMesh source)
+    void UploadInChunks(OurMesh source, float[]? partOfVertex)
     {
         var remap = new int[source.VertexCount];
         Array.Fill(remap, -1);
@@ -74,7 +82,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         void Flush()
         {
             if (triangles.Count == 0) return;
-            AddChunk(source, triangles.ToArray(), used.ToArray(), used.Count);
+            AddChunk(source, partOfVertex, triangles.ToArray(), used.ToArray(), used.Count);
             foreach (int v in used) remap[v] = -1;
             used.Clear();
             triangles.Clear();
@@ -82,7 +90,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     // `vertexMap` lists the source vertices of the chunk in order; null means all of them as they are.
-    void AddChunk(OurMesh source, int[] triangles, int[]? vertexMap, int vertexCount)
+    void AddChunk(OurMesh source, float[]? partOfVertex, int[] triangles, int[]? vertexMap, int vertexCount)
     {
         var mesh = new Mesh(vertexCount, triangles.Length / 3);
         mesh.AllocVertices();
@@ -127,7 +135,28 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         for (int i = 0; i < triangles.Length; i++) indices[i] = (ushort)triangles[i];
         RL.UploadMesh(ref mesh, false);
+        ReleaseCpuCopy(ref mesh);
         chunks.Add(mesh);
+    }
+
+    /// <summary>
+    /// The GL buffers hold the chunk once it is uploaded and nothing reads it back, so raylib's copy of the arrays would
+    /// only keep the mesh's memory twice for as long as it is drawn.
+    /// </summary>
+    static void ReleaseCpuCopy(ref Mesh mesh)
+    {
+        RL.MemFree(mesh.Vertices);
+        RL.MemFree(mesh.TexCoords);
+        RL.MemFree(mesh.TexCoords2);
+        RL.MemFree(mesh.Normals);
+        RL.MemFree(mesh.Colors);
+        RL.MemFree(mesh.Indices);
+        mesh.Vertices = null;
+        mesh.TexCoords = null;
+        mesh.TexCoords2 = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
+        mesh.Indices = null;
     }
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);

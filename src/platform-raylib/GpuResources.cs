@@ -4,7 +4,8 @@ namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
 /// Meshes and textures uploaded on first use and kept on their source's device handle. Ones unused for a while (the
-/// leftovers of a scene that was left) are released, so scene loads do not pile up GPU memory.
+/// leftovers of a scene that was left) or whose source was collected are released, so scene loads do not pile up GPU
+/// memory.
 /// </summary>
 internal sealed class GpuResources : IDisposable
 {
@@ -55,7 +56,7 @@ internal sealed class GpuResources : IDisposable
             texture.DeviceHandle = gpu;
             textures.Add(gpu);
         }
-        gpu.Refresh();
+        gpu.Refresh(texture);
         gpu.LastUsedFrame = frame;
         return gpu;
     }
@@ -66,16 +67,16 @@ internal sealed class GpuResources : IDisposable
         for (int i = meshes.Count - 1; i >= 0; i--)
         {
             var gpu = meshes[i];
-            if (gpu.LastUsedFrame >= oldest) continue;
-            if (gpu.Source.DeviceHandle == gpu) gpu.Source.DeviceHandle = null;
+            if (gpu.LastUsedFrame >= oldest && !gpu.IsOrphaned) continue;
+            gpu.Detach();
             gpu.Dispose();
             meshes.RemoveAt(i);
         }
         for (int i = textures.Count - 1; i >= 0; i--)
         {
             var gpu = textures[i];
-            if (gpu.LastUsedFrame >= oldest) continue;
-            if (gpu.Source.DeviceHandle == gpu) gpu.Source.DeviceHandle = null;
+            if (gpu.LastUsedFrame >= oldest && !gpu.IsOrphaned) continue;
+            gpu.Detach();
             gpu.Dispose();
             textures.RemoveAt(i);
         }
@@ -85,12 +86,12 @@ internal sealed class GpuResources : IDisposable
     {
         foreach (var gpu in meshes)
         {
-            if (gpu.Source.DeviceHandle == gpu) gpu.Source.DeviceHandle = null;
+            gpu.Detach();
             gpu.Dispose();
         }
         foreach (var gpu in textures)
         {
-            if (gpu.Source.DeviceHandle == gpu) gpu.Source.DeviceHandle = null;
+            gpu.Detach();
             gpu.Dispose();
         }
         meshes.Clear();

@@ -13,16 +13,16 @@ namespace ZombieHunt.Platform.Raylib;
 internal sealed unsafe class GpuTexture : IDisposable
 {
     readonly bool blendMipLevels;
+    readonly WeakReference<OurTexture> source;
     Texture2D texture;
 
     GpuTexture(OurTexture source, bool blendMipLevels)
     {
         this.blendMipLevels = blendMipLevels;
-        Source = source;
-        Load();
+        this.source = new WeakReference<OurTexture>(source);
+        Load(source);
     }
 
-    public OurTexture Source { get; }
     public int Version { get; private set; }
     public long LastUsedFrame { get; set; }
     public Texture2D Texture => texture;
@@ -31,38 +31,47 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Uploads the texture; <paramref name="blendMipLevels"/> blends two mip levels a pixel (trilinear), else the nearest level is used.</summary>
     public static GpuTexture Upload(OurTexture source, bool blendMipLevels) => new(source, blendMipLevels);
 
-    /// <summary>Brings the GPU copy up to date with the source's pixels if they changed.</summary>
-    public void Refresh()
+    /// <summary>True once the source was collected: nothing can draw this copy again.</summary>
+    public bool IsOrphaned => !source.TryGetTarget(out _);
+
+    /// <summary>Forgets this copy on its source, if the source is still alive and still points at it.</summary>
+    public void Detach()
     {
-        if (Version == Source.Version) return;
+        if (source.TryGetTarget(out var owner) && owner.DeviceHandle == this) owner.DeviceHandle = null;
+    }
+
+    /// <summary>Brings the GPU copy up to date with the pixels of <paramref name="source"/>, its own source, if they changed.</summary>
+    public void Refresh(OurTexture source)
+    {
+        if (Version == source.Version) return;
         if (texture.Mipmaps > 1)
         {
             Dispose();
-            Load();
+            Load(source);
             return;
         }
-        fixed (byte* pixels = Source.Pixels) RL.UpdateTexture(texture, pixels);
-        Version = Source.Version;
+        fixed (byte* pixels = source.Pixels) RL.UpdateTexture(texture, pixels);
+        Version = source.Version;
     }
 
-    void Load()
+    void Load(OurTexture source)
     {
-        bool smooth = Source.Filter == OurFilter.Smooth;
+        bool smooth = source.Filter == OurFilter.Smooth;
         // Surfaces seen at a slant shimmer without mipmaps; screen images are drawn at about their own size.
         int levels = 1;
-        var data = smooth && Source.Repeat ? MipChain.Build(Source.Pixels, Source.Width, Source.Height, out levels) : Source.Pixels;
+        var data = smooth && source.Repeat ? MipChain.Build(source.Pixels, source.Width, source.Height, out levels) : source.Pixels;
         fixed (byte* pixels = data)
             texture = new Texture2D
             {
-                Id = Rlgl.LoadTexture(pixels, Source.Width, Source.Height, PixelFormat.UncompressedR8G8B8A8, levels),
-                Width = Source.Width,
-                Height = Source.Height,
+                Id = Rlgl.LoadTexture(pixels, source.Width, source.Height, PixelFormat.UncompressedR8G8B8A8, levels),
+                Width = source.Width,
+                Height = source.Height,
                 Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
         RL.SetTextureFilter(texture, !smooth ? TextureFilter.Point : blendMipLevels && levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        RL.SetTextureWrap(texture, Source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        Version = Source.Version;
+        RL.SetTextureWrap(texture, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        Version = source.Version;
     }
 
     public void Dispose()
