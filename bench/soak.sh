@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Soak of live play in the real window (under Xvfb where there is no display): the scripted campaign — levels won one
 # after another, coins spent in the store between them, the last level again and again — played for MINUTES of real
-# time by a player that never dies and never runs out of time. The game logs its memory and the frame p99 every 10 s.
-# Prints those lines, any error or exception the log holds, the levels played, and the change in resident memory from
-# the end of the first level (the next one built) to the last sample.
+# time by a player that never dies and never runs out of time. The game logs its memory, the garbage it made, its
+# collection pauses and the frame p99 every 10 s. Prints those lines, any error or exception the log holds, the levels
+# played, the change in resident memory from the end of the first level (the next one built) to the last sample, and
+# the median garbage and pauses per 10 s.
 # Usage: bench/soak.sh [MINUTES] [LEVEL]   (LEVEL: start straight in that level instead of the menu)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -35,9 +36,16 @@ awk '
                    if (ended == 2 && first == "") { first = mb; firstAt = $4 } last = mb; lastAt = $4
                    # The first sample after a load follows the full collection of the scene switch: the heap at its least.
                    if (loaded && ended == 2) { if (settledFirst == "") { settledFirst = mb; settledFirstAt = $4 } settled = mb; settledAt = $4 }
+                   # Garbage and collection pauses per 10 s: the median leaves out the few samples with a load in them.
+                   if (match($0, /allocated [0-9]+/)) { garbage[++sampled] = substr($0, RSTART + 10, RLENGTH - 10) + 0
+                                    match($0, /paused [0-9.]+/); pause[sampled] = substr($0, RSTART + 7, RLENGTH - 7) + 0 }
                    loaded = 0
                    n++; sum += p99; if (p99 > worst) worst = p99 }
   END { if (first != "") printf "resident memory: %.1f MB after the first level (%s s), %.1f MB at %s s (%+.1f %%)\n", first, firstAt, last, lastAt, (last - first) / first * 100
         if (settledFirst != "") printf "resident just after a level load: %.1f MB (%s s), last %.1f MB (%s s) (%+.1f %%)\n", settledFirst, settledFirstAt, settled, settledAt, (settled - settledFirst) / settledFirst * 100
-        if (n) printf "frame p99 per 10 s: mean %.1f ms, worst %.1f ms over %d samples\n", sum / n, worst, n }' "$log"
+        if (n) printf "frame p99 per 10 s: mean %.1f ms, worst %.1f ms over %d samples\n", sum / n, worst, n
+        if (sampled) printf "per 10 s, median: garbage made %.0f KB, collection pauses %.1f ms\n", median(garbage, sampled), median(pause, sampled) }
+  function median(values, count,   i, j, t) {
+    for (i = 2; i <= count; i++) for (j = i; j > 1 && values[j - 1] > values[j]; j--) { t = values[j]; values[j] = values[j - 1]; values[j - 1] = t }
+    return count % 2 ? values[(count + 1) / 2] : (values[count / 2] + values[count / 2 + 1]) / 2 }' "$log"
 echo "output in $out"

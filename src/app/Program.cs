@@ -8,6 +8,7 @@ using ZombieHunt.Platform.Raylib;
 using ZombieHunt.Platform.Storage;
 
 var started = Stopwatch.StartNew();
+NativeHeap.KeepLargeBlocksApart();
 var options = Options.Parse(args, out string? error);
 if (options is null)
 {
@@ -45,6 +46,7 @@ GameScenes.Register(engine);
 var report = new RunReport();
 var memory = options.Soak ? new MemoryProbe(log) : null;
 var collector = new SceneSwitchCollector(engine);
+var youngGarbage = new YoungGarbageCollector();
 var overlay = new RaylibUiRenderer();
 var host = new RaylibHost(engine, new HostOptions
 {
@@ -63,6 +65,7 @@ var host = new RaylibHost(engine, new HostOptions
         report.AddFrame(seconds);
         memory?.Tick(seconds);
         collector.AfterFrame();
+        youngGarbage.AfterFrame();
     },
 })
 {
