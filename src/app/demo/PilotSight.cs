@@ -14,6 +14,9 @@ public sealed class PilotSight
     /// <summary>Height of a zombie's chest above its feet: where a person aims.</summary>
     public const float ChestHeight = 1.25f;
 
+    /// <summary>A zombie this close is hunted even while patience leaves it alone: it is the one biting.</summary>
+    const float TooCloseToLeave = 8f;
+
     /// <summary>What hides a zombie from view: the level's solid and breakable geometry.</summary>
     const int WallMask = 1 << PhysicsLayers.Default | 1 << PhysicsLayers.Breakable;
 
@@ -34,7 +37,7 @@ public sealed class PilotSight
 
     /// <summary>
     /// The living zombie nearest to <paramref name="from"/>, preferring one in plain view and passing over those
-    /// <paramref name="patience"/> leaves alone, unless they are all that is left.
+    /// <paramref name="patience"/> leaves alone, unless they have come close or are all that is left.
     /// </summary>
     public ZombieController? Nearest(Scene scene, Vector3 from, Vector3 eye, PilotPatience patience, float now) =>
         Nearest(scene, from, eye, patience, now, passOver: true) ?? Nearest(scene, from, eye, patience, now, passOver: false);
@@ -45,8 +48,8 @@ public sealed class PilotSight
         float bestScore = float.PositiveInfinity;
         foreach (var zombie in living)
         {
-            if (passOver && patience.IsLeftAlone(zombie, now)) continue;
             float distance = Vector3.Distance(from, zombie.Transform.Position);
+            if (passOver && distance > TooCloseToLeave && patience.IsLeftAlone(zombie, now)) continue;
             // A zombie behind a wall counts as farther: the walk round takes longer than the straight line says.
             float score = InView(scene, eye, Chest(zombie)) ? distance : distance * 1.5f + 5f;
             if (score >= bestScore) continue;
