@@ -1,6 +1,8 @@
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Weapons;
+using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Player;
 
 namespace ZombieHunt.App.Demo;
 
@@ -12,9 +14,6 @@ public static class DemoShopping
 {
     public static readonly IReadOnlyList<string> Order =
         [WeaponNames.Shotgun, WeaponNames.MP5, WeaponNames.FragGrenade, WeaponNames.AK47, WeaponNames.M4, WeaponNames.Sniper];
-
-    /// <summary>What a level pays: each zombie killed, and the mission once complete.</summary>
-    const int CoinsPerKill = 10, CoinsPerMission = 300;
 
     /// <summary>The next weapon of the list not owned yet, or null when everything is owned.</summary>
     public static string? NextWanted(Func<string, bool> owns)
@@ -31,7 +30,7 @@ public static class DemoShopping
     public static int CampaignPurse(int level)
     {
         int coins = PreferenceKeys.DefaultCoins;
-        for (int played = 1; played < level; played++) coins += LevelTable.Get(played).EnemyCount * CoinsPerKill + CoinsPerMission;
+        for (int played = 1; played < level; played++) coins += LevelTable.Get(played).EnemyCount * CharacterDamage.KillPay + FPSPlayer.MissionPay;
         return coins;
     }
 

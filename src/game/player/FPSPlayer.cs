@@ -286,8 +286,10 @@ public sealed partial class FPSPlayer : Component
     public Label? PlayerCoinsText;
     /// <summary>Coin balance, loaded at start.</summary>
     public int PlayerCoins;
+    /// <summary>What a completed mission pays.</summary>
+    public const int MissionPay = 300;
     /// <summary>Coins paid for a completed mission.</summary>
-    public int CoinsOnMissionComplete = 300;
+    public int CoinsOnMissionComplete = MissionPay;
     /// <summary>Enemies still to be killed in this level.</summary>
     public int TotalEnemies = 3;
     /// <summary>Rewarded-video wait, counted down every frame and kept under "DelayTime".</summary>

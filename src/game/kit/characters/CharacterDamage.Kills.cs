@@ -19,14 +19,17 @@ public sealed partial class CharacterDamage
 
     public FPSPlayer? FPSPlayerInstance;
     public SceneObject? TotalEnemiesTextInstance;
-    public int CoinsPerHead = 10;
+    /// <summary>What a kill pays; <see cref="Start"/> sets every character's pay to it.</summary>
+    public const int KillPay = 10;
+
+    public int CoinsPerHead = KillPay;
 
     Label? totalEnemiesLabel;
     bool killCounted;
 
     protected override void Start()
     {
-        CoinsPerHead = 10;
+        CoinsPerHead = KillPay;
         FPSPlayerInstance = Scene.Find(PlayerObjectName)?.GetComponent<FPSPlayer>() ?? FPSPlayerInstance;
         TotalEnemiesTextInstance = Scene.FindWithTag(TotalEnemiesTag) ?? TotalEnemiesTextInstance;
         totalEnemiesLabel = TotalEnemiesTextInstance?.GetComponent<Label>();
