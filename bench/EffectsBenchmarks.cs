@@ -1,11 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Effects;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Kit;
-using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Explosives;
+using ZombieHunt.Game.Pool;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Particles;
 using ZombieHunt.Platform.Physics;

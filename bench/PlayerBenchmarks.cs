@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

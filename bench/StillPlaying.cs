@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 

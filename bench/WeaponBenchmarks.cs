@@ -1,9 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Zombies;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Damage;
+using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Weapons;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Pickups;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

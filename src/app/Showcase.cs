@@ -1,7 +1,10 @@
 using System.Numerics;
+using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Effects;
+using ZombieHunt.Game.Effects;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Explosives;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;

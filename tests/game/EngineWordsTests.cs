@@ -4,7 +4,7 @@ using System.Reflection.PortableExecutable;
 using ZombieHunt.App;
 using ZombieHunt.Game.Content.Controls;
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Raylib;
 

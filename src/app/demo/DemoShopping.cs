@@ -1,6 +1,6 @@
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 

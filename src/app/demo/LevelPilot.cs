@@ -1,7 +1,9 @@
 using System.Numerics;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.View;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Navigation;

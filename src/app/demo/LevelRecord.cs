@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
 
 namespace ZombieHunt.App.Demo;

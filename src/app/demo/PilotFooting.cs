@@ -1,6 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Navigation;

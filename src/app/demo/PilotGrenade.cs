@@ -1,6 +1,8 @@
 using System.Numerics;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
+using ZombieHunt.Game.View;
+using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Input;
 
 namespace ZombieHunt.App.Demo;

@@ -1,5 +1,5 @@
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
 
 namespace ZombieHunt.App.Demo;
 

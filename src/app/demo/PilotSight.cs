@@ -1,6 +1,7 @@
 using System.Numerics;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.App.Demo;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Player;
-using ZombieHunt.Platform;
 using ZombieHunt.Platform.Navigation;
 
 namespace ZombieHunt.App.Demo;

@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Enemies;

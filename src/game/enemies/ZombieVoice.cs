@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;

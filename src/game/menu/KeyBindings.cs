@@ -1,9 +1,8 @@
 using System.Text;
 using ZombieHunt.Game.Content.Controls;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
-using ZombieHunt.Platform.Storage;
 
 namespace ZombieHunt.Game.Menu;
 

@@ -1,5 +1,6 @@
 using System.Collections;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Player;

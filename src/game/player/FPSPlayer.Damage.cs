@@ -1,5 +1,7 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Damage;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;

@@ -1,5 +1,6 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.View;
 
 namespace ZombieHunt.Game.Player;
 

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.Game.Player;

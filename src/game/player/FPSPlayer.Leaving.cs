@@ -1,6 +1,4 @@
 using System.Collections;
-using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Rendering;
 

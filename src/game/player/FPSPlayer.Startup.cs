@@ -1,6 +1,12 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Movement;
+using ZombieHunt.Game.View;
+using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Rendering;

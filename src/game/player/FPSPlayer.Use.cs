@@ -1,7 +1,9 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Damage;
+using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Player;

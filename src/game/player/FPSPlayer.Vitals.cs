@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Player;

@@ -1,5 +1,5 @@
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.View;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
 

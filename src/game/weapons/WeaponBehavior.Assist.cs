@@ -1,4 +1,5 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Damage;
+using ZombieHunt.Game.Input;
 
 namespace ZombieHunt.Game.Weapons;
 

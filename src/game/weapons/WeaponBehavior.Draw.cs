@@ -1,4 +1,3 @@
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform.Animation;
 
 namespace ZombieHunt.Game.Weapons;

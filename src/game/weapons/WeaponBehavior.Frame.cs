@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 
 namespace ZombieHunt.Game.Weapons;
 

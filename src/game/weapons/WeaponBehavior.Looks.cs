@@ -1,5 +1,6 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Weapons;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Pool;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Weapons;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Input;
+using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.View;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Audio;

@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Effects;
 
 namespace ZombieHunt.Game.Weapons;
 

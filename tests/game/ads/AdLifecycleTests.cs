@@ -1,5 +1,4 @@
 using ZombieHunt.Game.Ads;
-using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

@@ -1,6 +1,4 @@
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Ads;
-using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

@@ -1,6 +1,6 @@
 using ZombieHunt.App;
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Player;
 
 namespace ZombieHunt.Game.Tests.Demo;

@@ -1,6 +1,10 @@
 using System.Numerics;
+using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Effects;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Damage;
+using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Explosives;
+using ZombieHunt.Game.Pool;
 using ZombieHunt.Game.Tests.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;

@@ -1,6 +1,10 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Weapons;
+using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Explosives;
+using ZombieHunt.Game.Weapons;
+using ZombieHunt.Game.World;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
 

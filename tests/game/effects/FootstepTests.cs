@@ -1,7 +1,10 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Effects;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Input;
+using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.Tests.Player;
+using ZombieHunt.Game.View;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Terrain;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Effects;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Explosives;
+using ZombieHunt.Game.World;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Effects;

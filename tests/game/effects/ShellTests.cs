@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Effects;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Effects;

@@ -1,6 +1,7 @@
-using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Tests.Weapons;
+using ZombieHunt.Game.View;
 
 namespace ZombieHunt.Game.Tests.Effects;
 

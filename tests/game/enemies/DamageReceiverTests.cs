@@ -1,8 +1,11 @@
 using System.Numerics;
-using ZombieHunt.Game.Content.Zombies;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Damage;
+using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Pool;
+using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Physics;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Zombies;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
-using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Enemies;
@@ -137,7 +136,7 @@ public class SimpleZombieTests
         Assert.True(source.IsPlaying);
 
         source.Stop();
-        ZombieScene.Shoot(zombie.GetComponent<ZombieHunt.Game.Kit.CharacterDamage>()!, 500f);
+        ZombieScene.Shoot(zombie.GetComponent<CharacterDamage>()!, 500f);
         scene.Step();
         Assert.True(source.IsPlaying);
         source.Stop();

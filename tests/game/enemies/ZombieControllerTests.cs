@@ -1,9 +1,8 @@
 using System.Numerics;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
-using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Enemies;

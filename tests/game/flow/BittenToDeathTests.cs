@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Zombies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 

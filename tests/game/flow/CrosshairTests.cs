@@ -1,7 +1,6 @@
-using ZombieHunt.Game.Content.Player;
 using System.Numerics;
-using ZombieHunt.Game.Kit;
-using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Content.Player;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Flow;

@@ -1,5 +1,5 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
-using ZombieHunt.Game.Player;
 
 namespace ZombieHunt.Game.Tests.Flow;
 

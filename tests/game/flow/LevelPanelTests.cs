@@ -1,7 +1,7 @@
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.View;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Flow;
@@ -192,7 +192,7 @@ public sealed class LevelPanelTests
     {
         using var f = new FlowScene();
         var player = f.Player;
-        var look = player.FPSCameraInstance!.GetComponent<ZombieHunt.Game.Kit.SmoothMouseLook>()!;
+        var look = player.FPSCameraInstance!.GetComponent<SmoothMouseLook>()!;
         f.Click(f.HudButton("Settings"));
         Assert.True(player.SettingPanel!.ActiveSelf);
         Assert.Equal(0f, f.TimeScale);

@@ -1,6 +1,6 @@
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

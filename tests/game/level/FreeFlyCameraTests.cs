@@ -1,5 +1,6 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
+using ZombieHunt.Game.World;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Level;

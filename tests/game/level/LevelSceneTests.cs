@@ -1,6 +1,9 @@
 using System.Numerics;
+using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Explosives;
+using ZombieHunt.Game.Movement;
+using ZombieHunt.Game.World;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Kit;
-using ZombieHunt.Game.Menu;
-using ZombieHunt.Platform;
+using ZombieHunt.Game.Pickups;
+using ZombieHunt.Game.World;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
 

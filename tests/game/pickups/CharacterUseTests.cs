@@ -1,7 +1,7 @@
-using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Damage;
+using ZombieHunt.Game.Enemies;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Pickups;
 

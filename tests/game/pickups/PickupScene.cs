@@ -1,5 +1,6 @@
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Pickups;
+using ZombieHunt.Game.Pool;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;

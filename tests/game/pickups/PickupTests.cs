@@ -1,6 +1,7 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Menu;
-using ZombieHunt.Game.Weapons;
+using ZombieHunt.Game.Pickups;
+using ZombieHunt.Game.Pool;
 
 namespace ZombieHunt.Game.Tests.Pickups;
 

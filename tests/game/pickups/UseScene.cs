@@ -1,5 +1,6 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Tests.Player;
 using ZombieHunt.Game.Tests.Weapons;

@@ -1,9 +1,5 @@
-using System.Numerics;
-using ZombieHunt.Game.Kit;
-using ZombieHunt.Game.Menu;
-using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Pickups;
 

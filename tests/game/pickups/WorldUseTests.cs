@@ -1,6 +1,6 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
-using ZombieHunt.Platform;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.World;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
 

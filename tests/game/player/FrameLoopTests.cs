@@ -1,5 +1,6 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.View;
 
 namespace ZombieHunt.Game.Tests.Player;
 

@@ -1,7 +1,6 @@
-using System.Numerics;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

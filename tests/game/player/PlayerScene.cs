@@ -1,11 +1,10 @@
 using System.Numerics;
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
+using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
-using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Storage;
 

@@ -1,5 +1,6 @@
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.View;
+using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Player;

@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Content.Player;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Player;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;

@@ -1,5 +1,6 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Terrain;
 

@@ -1,4 +1,5 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Input;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
@@ -107,7 +108,7 @@ public sealed class FrameUpdateTests
         var f = new WeaponScene(Mp5);
         var weapon = f.Weapon;
         weapon.ammoGuiObj = f.Scene.CreateObject("Ammo read-out");
-        var readout = weapon.ammoGuiObj.AddComponent<ZombieHunt.Game.Kit.AmmoText>();
+        var readout = weapon.ammoGuiObj.AddComponent<AmmoText>();
         weapon.AmmoText1 = readout;
         weapon.bulletsLeft = 12;
         weapon.ammo = 150;

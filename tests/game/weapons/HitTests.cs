@@ -1,7 +1,7 @@
 using System.Numerics;
+using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Zombies;
-using ZombieHunt.Game.Kit;
-using ZombieHunt.Platform.Physics;
+using ZombieHunt.Game.Input;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 

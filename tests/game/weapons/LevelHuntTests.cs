@@ -1,6 +1,7 @@
 using System.Numerics;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;

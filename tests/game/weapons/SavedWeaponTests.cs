@@ -1,4 +1,3 @@
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Tests.Flow;
 using ZombieHunt.Game.Weapons;

@@ -1,4 +1,3 @@
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Tests.Player;
 using ZombieHunt.Game.Weapons;

@@ -1,11 +1,15 @@
 using System.Numerics;
+using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Zombies;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Tests.Enemies;
 using ZombieHunt.Game.Tests.Player;
+using ZombieHunt.Game.View;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;

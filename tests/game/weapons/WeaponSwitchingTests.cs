@@ -1,10 +1,10 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Tests.Player;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Physics;
-using ZombieHunt.Game.Tests.Player;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 

@@ -1,5 +1,5 @@
 using ZombieHunt.Platform.Input;
-using static ZombieHunt.Game.Kit.ControlNames;
+using static ZombieHunt.Game.Input.ControlNames;
 
 namespace ZombieHunt.Game.Content.Controls;
 

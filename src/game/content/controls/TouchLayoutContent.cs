@@ -1,6 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Platform.Input;
-using static ZombieHunt.Game.Kit.ControlNames;
+using static ZombieHunt.Game.Input.ControlNames;
 
 namespace ZombieHunt.Game.Content.Controls;
 

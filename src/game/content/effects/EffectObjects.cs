@@ -1,4 +1,5 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Pool;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Particles;
 using ZombieHunt.Platform.Rendering;

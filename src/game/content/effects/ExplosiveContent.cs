@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Explosives;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 

@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Movement;
 
 namespace ZombieHunt.Game.Content.Effects;
 

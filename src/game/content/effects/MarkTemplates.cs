@@ -1,4 +1,5 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Effects;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.World;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 

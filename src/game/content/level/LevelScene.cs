@@ -1,20 +1,22 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Controls;
 using ZombieHunt.Game.Content.Effects;
-using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Content.Zombies;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Pool;
+using ZombieHunt.Game.View;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Navigation;
-using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Content.Level;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Pickups;
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Pickups;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Content.Level;

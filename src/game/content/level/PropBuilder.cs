@@ -1,6 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Effects;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.World;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;

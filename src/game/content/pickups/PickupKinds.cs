@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Pickups;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;

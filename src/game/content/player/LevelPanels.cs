@@ -1,5 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;

@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 

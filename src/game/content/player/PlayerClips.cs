@@ -1,5 +1,5 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.View;
 using ZombieHunt.Platform.Animation;
 
 namespace ZombieHunt.Game.Content.Player;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using ZombieHunt.Game.Kit;
-using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Input;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Rendering;

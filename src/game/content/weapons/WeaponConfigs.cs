@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
 
 namespace ZombieHunt.Game.Content.Weapons;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Pickups;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;

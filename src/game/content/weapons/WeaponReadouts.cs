@@ -1,7 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Menu;
-using ZombieHunt.Game.Kit;
-using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;

@@ -1,6 +1,8 @@
-using ZombieHunt.Game.Weapons;
 using System.Numerics;
-using ZombieHunt.Game.Kit;
+using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Damage;
+using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Physics;

@@ -1,5 +1,5 @@
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Audio;

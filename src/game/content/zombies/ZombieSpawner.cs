@@ -1,6 +1,7 @@
+using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Kit;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Navigation;
 

@@ -1,0 +1,66 @@
+using System.Numerics;
+using ZombieHunt.Game.Enemies;
+using ZombieHunt.Platform;
+using ZombieHunt.Platform.Physics;
+
+namespace ZombieHunt.Game.Damage;
+
+/// <summary>
+/// The hit points of a character (every zombie). Hits arrive from weapons, explosions and hit zones; a zombie on the
+/// object is told of each hit (<see cref="IZombie"/>), and the hit that kills it counts the kill (CharacterDamage.Kills.cs).
+/// </summary>
+public sealed partial class CharacterDamage : Component
+{
+    public AI? AIComponent;
+    public RemoveBody? RemoveBodyComponent;
+    /// <summary>Remaining health; 0 or less is dead. It only ever falls.</summary>
+    public float hitPoints = 100f;
+    /// <summary><see cref="hitPoints"/> as it was when the component was enabled.</summary>
+    public float initialHitPoints;
+    /// <summary>Every rigid body of the character's object and its descendants.</summary>
+    public RigidBody[] bodies = [];
+    /// <summary>Keep the body: the body-removal component is switched off at enable.</summary>
+    public bool removeBody;
+    /// <summary>A probability, kept within 0 to 1.</summary>
+    public float sloMoDeathChance;
+    public Transform? myTransform;
+
+    IZombie? zombie;
+    bool zombieLooked;
+
+    protected override void OnEnable()
+    {
+        myTransform = Transform;
+        RemoveBodyComponent = GetComponent<RemoveBody>();
+        sloMoDeathChance = Math.Clamp(sloMoDeathChance, 0f, 1f);
+        if (removeBody && RemoveBodyComponent is not null) RemoveBodyComponent.Enabled = false;
+        AIComponent ??= GetComponent<AI>();
+        initialHitPoints = hitPoints;
+        var found = new List<RigidBody>();
+        SceneObject.GetComponentsInChildren(found, includeInactive: true);
+        bodies = found.ToArray();
+    }
+
+    /// <summary>
+    /// Takes a hit. A dead character takes no more; a zombie is told it was hit (before its hit points fall, so the
+    /// killing hit tells it too); the hit that takes the hit points to 0 counts the kill. Damage that is not a
+    /// number or below 0 is ignored, since hit points never rise.
+    /// </summary>
+    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer,
+        bool isExplosion, RigidBody? hitBody = null, float bodyForce = 0f)
+    {
+        if (hitPoints <= 0f || float.IsNaN(damage) || damage < 0f) return;
+        if (!zombieLooked) LookForZombie();
+        zombie?.Hit();
+        hitPoints = MathF.Max(0f, hitPoints - damage);
+        if (hitPoints > 0f) return;
+        OnKilled();
+    }
+
+    /// <summary>Looked up at the first hit, since a zombie put together at run time gets its controller after this.</summary>
+    void LookForZombie()
+    {
+        zombieLooked = true;
+        zombie = GetComponent<IZombie>();
+    }
+}

@@ -1,9 +1,0 @@
-namespace ZombieHunt.Game.Player;
-
-/// <summary>How the level stands: still being played, or ended one way or the other.</summary>
-public enum LevelOutcome
-{
-    Playing,
-    MissionComplete,
-    GameOver,
-}
