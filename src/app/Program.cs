@@ -22,7 +22,8 @@ if (options.Help)
     return 0;
 }
 
-using var storage = RunStorage.Open(options.DataDir);
+// A scripted run given no folder of its own must not spend or earn the player's coins.
+using var storage = RunStorage.Open(options.DataDir, onCopy: options.Demo && options.DataDir is null);
 var log = storage.Log;
 if (DisplayCheck.Problem(AppNames.Title) is { } noDisplay)
 {
@@ -85,7 +86,7 @@ GameStart.Load(engine, outfit is null ? options.Level : null);
 
 int exitCode;
 using (new StopSignals(engine.App, log)) exitCode = host.Run();
-storage.Prefs.Flush();
+if (!storage.Prefs.Flush()) exitCode = 1;
 recording?.Dispose();
 if (options.AudioOut is not null && recording is null) exitCode = 1;
 if (options.Report is not null && !report.TryWrite(options.Report, engine)) exitCode = 1;
