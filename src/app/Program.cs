@@ -88,6 +88,6 @@ int exitCode;
 using (new StopSignals(engine.App, log)) exitCode = host.Run();
 if (!storage.Prefs.Flush()) exitCode = 1;
 recording?.Dispose();
-if (options.AudioOut is not null && recording is null) exitCode = 1;
+if (options.AudioOut is not null && recording is not { Failed: false }) exitCode = 1;
 if (options.Report is not null && !report.TryWrite(options.Report, engine)) exitCode = 1;
 return exitCode;
