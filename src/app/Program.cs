@@ -22,10 +22,12 @@ if (options.Help)
     return 0;
 }
 
+// Before the data folder is taken: a display that does not answer must not hold it, nor empty its log.
+string? noDisplay = DisplayCheck.Problem(AppNames.Title);
 // A scripted run given no folder of its own must not spend or earn the player's coins.
 using var storage = RunStorage.Open(options.DataDir, onCopy: options.Demo && options.DataDir is null);
 var log = storage.Log;
-if (DisplayCheck.Problem(AppNames.Title) is { } noDisplay)
+if (noDisplay is not null)
 {
     log.Error(noDisplay);
     return DisplayCheck.NoDisplayExitCode;

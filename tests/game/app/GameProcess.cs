@@ -48,7 +48,7 @@ internal sealed class GameProcess : IDisposable
     const string OnFreshXvfb = """
         command -v Xvfb >/dev/null || { echo "The window tests need a display, or Xvfb (Debian package xvfb) to make one." >&2; exit 98; }
         ready=$(mktemp)
-        Xvfb -displayfd 4 -screen 0 1280x720x24 -nolisten tcp 4>"$ready" 2>/dev/null &
+        Xvfb -displayfd 4 ${XVFB_SCREEN:--screen 0 1280x720x24} -nolisten tcp 4>"$ready" 2>/dev/null &
         server=$!
         while [ ! -s "$ready" ]; do kill -0 "$server" 2>/dev/null || { echo "Xvfb did not start" >&2; rm -f "$ready"; exit 98; }; sleep 0.05; done
         export DISPLAY=":$(head -n 1 "$ready")"
@@ -73,6 +73,14 @@ internal sealed class GameProcess : IDisposable
         if (!multisampling) command.Add("--no-aa");
         command.AddRange(gameArguments);
         return StartInfo(command);
+    }
+
+    /// <summary>The game on a fresh Xvfb started with <paramref name="xvfbScreen"/> (its screen and extension options), even where there is a display.</summary>
+    public static ProcessStartInfo OwnXvfbStartInfo(IEnumerable<string> gameArguments, string xvfbScreen)
+    {
+        var start = StartInfo(["sh", "-c", OnFreshXvfb, "xvfb", "dotnet", GamePath, "--no-aa", .. gameArguments]);
+        start.Environment["XVFB_SCREEN"] = xvfbScreen;
+        return start;
     }
 
     /// <summary>The game run straight from the test, with no display looked for or made: for runs that open no window.</summary>

@@ -46,7 +46,8 @@ public sealed class HostileStartTests : IDisposable
             ["unshare", "-rm", "sh", "-c", Mount + " && { head -c 1M /dev/zero > \"$0/fill\"; exec \"$@\"; }", disk]);
         var (exitCode, output) = GameProcess.Run(start);
 
-        Assert.True(exitCode == 0, output);
+        // It plays to the end; the save at the end fails on the full disk as well, which the exit code says.
+        Assert.True(exitCode == 1, output);
         Assert.Contains("could not be written", output);
         Assert.Contains("[Info] First frame drawn", output);
     }
