@@ -75,6 +75,10 @@ internal sealed class GameProcess : IDisposable
         return StartInfo(command);
     }
 
+    /// <summary>Any command that needs a display, such as a script that drives the game: on the display if it answers, else on a fresh Xvfb.</summary>
+    public static ProcessStartInfo OnADisplay(IEnumerable<string> command) =>
+        StartInfo(LiveDisplay.Here ? [.. command] : ["sh", "-c", OnFreshXvfb, "xvfb", .. command]);
+
     /// <summary>The game on a fresh Xvfb started with <paramref name="xvfbScreen"/> (its screen and extension options), even where there is a display.</summary>
     public static ProcessStartInfo OwnXvfbStartInfo(IEnumerable<string> gameArguments, string xvfbScreen)
     {
