@@ -163,7 +163,8 @@ internal sealed class PreferenceFile
         if (!CanSave) return;
         try
         {
-            WriteTemporary("");
+            TryDelete(TemporaryPath);
+            new FileStream(TemporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
             File.Delete(TemporaryPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

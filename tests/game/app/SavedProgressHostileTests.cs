@@ -26,6 +26,7 @@ public sealed class SavedProgressHostileTests : IDisposable
     [Theory]
     [InlineData("another copy holds the folder")]
     [InlineData("the folder is read-only")]
+    [InlineData("the folder is read-only and holds a lock file")]
     [InlineData("the lock is a folder")]
     public void Progress_that_can_be_read_is_played_with_when_it_cannot_be_saved(string why)
     {
@@ -38,8 +39,9 @@ public sealed class SavedProgressHostileTests : IDisposable
             case "another copy holds the folder":
                 first!.WaitForOutput("First frame drawn");
                 break;
-            case "the folder is read-only":
+            case "the folder is read-only" or "the folder is read-only and holds a lock file":
                 if (!CanRun([.. ReadOnlyDataFolder, "true"])) return;
+                if (why.EndsWith("lock file", StringComparison.Ordinal)) File.WriteAllText(Path.Combine(DataDir, AppNames.Storage.LockFileName), "");
                 prefix = ReadOnlyDataFolder;
                 break;
             default:
