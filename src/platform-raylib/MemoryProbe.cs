@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using ZombieHunt.Platform;
 
-namespace ZombieHunt.App;
+namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
 /// Logs the process's memory every ten seconds of real time, for soak runs: resident memory, which counts what the

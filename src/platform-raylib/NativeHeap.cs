@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ZombieHunt.App;
+namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
 /// The C library's heap, where the graphics and sound libraries allocate. glibc keeps what they free for reuse and

@@ -1,8 +1,7 @@
 using System.Runtime.InteropServices;
-using ZombieHunt.Platform;
 using ZombieHunt.Platform.App;
 
-namespace ZombieHunt.App;
+namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
 /// Ends the run as the quit button does when the system asks the game to stop (SIGTERM, SIGINT, SIGHUP): the frame

@@ -1,4 +1,4 @@
-namespace ZombieHunt.App;
+namespace ZombieHunt.Platform.Raylib;
 
 /// <summary>
 /// Collects the youngest generation after a frame once the garbage made since the last collection passes a few

@@ -2,7 +2,7 @@ using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 
-namespace ZombieHunt.App;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>What the scripted players press the way a person would: a named button of a panel, and the consent question.</summary>
 internal static class DemoClicks

@@ -1,7 +1,8 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// Readies a scripted run of one level past the first on a store that lacks the weapons a campaign would have bought by

@@ -1,4 +1,3 @@
-using ZombieHunt.App.Demo;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
@@ -7,7 +6,7 @@ using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.UI;
 
-namespace ZombieHunt.App;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>What a scripted run plays, and what it does when a level ends.</summary>
 public enum DemoRun

@@ -4,7 +4,7 @@ using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// What the scripted player buys between levels, in order, as soon as it can pay: the shotgun for close work, a

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Attract;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Pickups;
@@ -8,7 +9,7 @@ using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Navigation;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// A scripted player that plays a level the way a person would, through the controls alone: it walks the navigation
@@ -19,7 +20,7 @@ namespace ZombieHunt.App.Demo;
 /// use key.
 /// It reads the scene to see; it never changes it.
 /// </summary>
-public sealed class LevelPilot
+public sealed class LevelPilot : ILevelPilot
 {
     /// <summary>In plain view and this close, the player stops walking and shoots.</summary>
     const float EngageRange = 13f;

@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>How one played level ended, as the run's report gives it.</summary>
 public sealed record LevelRecord(int Level, string Outcome, double Seconds, double TimeLimit, int Kills, int Enemies, int Shots, int Hits, double Health, int Coins)

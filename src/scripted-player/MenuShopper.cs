@@ -2,7 +2,7 @@ using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// Spends the scripted player's coins in the menu's store the way a person does: opens the store, steps the display

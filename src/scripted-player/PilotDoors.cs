@@ -3,7 +3,7 @@ using ZombieHunt.Game.World;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Navigation;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// Goes through a door when what the player wants lies behind one: the navigation grid is baked with the doors shut,

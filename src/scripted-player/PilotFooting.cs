@@ -5,7 +5,7 @@ using ZombieHunt.Game.Player;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Navigation;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// The scripted player's feet: walks a way given in the world with the move stick, relative to where the body faces;

@@ -5,7 +5,7 @@ using ZombieHunt.Game.View;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Input;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// A grenade into a group: when three or more zombies stand together at throwing distance and in view, the player

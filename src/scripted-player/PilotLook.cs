@@ -4,7 +4,7 @@ using ZombieHunt.Game.View;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// Turns the view toward a point the way a mouse does: it pushes the raw look axes, which the view adds times the

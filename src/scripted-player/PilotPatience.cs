@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// Gives up on a zombie the player gets nowhere with — neither closer nor hurt for a while (up on something, behind a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Platform.Navigation;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// The way to a goal over the level's navigation grid, planned again twice a second or when the goal moves, and

@@ -4,7 +4,7 @@ using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Platform;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// What the scripted player sees: the living zombies of the level, the nearest of them, whether a wall stands

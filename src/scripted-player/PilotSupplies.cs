@@ -3,7 +3,7 @@ using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform.Navigation;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// Decides when the scripted player goes for a health kit, a tin or a bottle, and which: asked once no zombie

@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Input;
 using ZombieHunt.Platform.Input;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>Taps the use key over and over while asked to: down for a few frames, up for a few more, as a finger does.</summary>
 public sealed class PilotUseKey

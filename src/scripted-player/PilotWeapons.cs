@@ -2,7 +2,7 @@ using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Input;
 
-namespace ZombieHunt.App.Demo;
+namespace ZombieHunt.ScriptedPlayer;
 
 /// <summary>
 /// The scripted player's hands: it picks the weapon for the distance (the shotgun up close, else the best gun it

@@ -1,9 +1,7 @@
-using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
-namespace ZombieHunt.App;
+namespace ZombieHunt.Game.Flow;
 
 /// <summary>The first scene of a run: the menu, or with --level a level straight away.</summary>
 public static class GameStart

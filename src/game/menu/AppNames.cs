@@ -1,6 +1,6 @@
 using ZombieHunt.Platform.Storage;
 
-namespace ZombieHunt.App;
+namespace ZombieHunt.Game.Menu;
 
 /// <summary>What the game calls itself to the desktop and on disk; saved progress and its folder depend on these staying as they are.</summary>
 public static class AppNames

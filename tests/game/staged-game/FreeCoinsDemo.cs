@@ -1,3 +1,4 @@
+using ZombieHunt.ScriptedPlayer;
 using ZombieHunt.Game.Ads;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
@@ -5,7 +6,7 @@ using ZombieHunt.Platform.Ads;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.UI;
 
-namespace ZombieHunt.App;
+namespace ZombieHunt.Staged;
 
 /// <summary>
 /// A scripted player for the ads: in the menu it answers the consent question, presses the free-coins button once a

@@ -1,3 +1,4 @@
+using ZombieHunt.ScriptedPlayer;
 using System.Numerics;
 using ZombieHunt.Game.Content.Pickups;
 using ZombieHunt.Game.Input;
@@ -7,7 +8,7 @@ using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.UI;
 
-namespace ZombieHunt.App;
+namespace ZombieHunt.Staged;
 
 /// <summary>
 /// A desktop player for window checks, started in a level: "pause" taps Escape once the level runs, "game-over" dies

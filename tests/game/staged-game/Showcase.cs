@@ -12,7 +12,7 @@ using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
 
-namespace ZombieHunt.App;
+namespace ZombieHunt.Staged;
 
 /// <summary>
 /// A staged fight in a level for the window tests, counted in frames from the level's first: "barrel" sets a barrel
