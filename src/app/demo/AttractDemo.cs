@@ -69,7 +69,7 @@ public sealed class AttractDemo(Engine engine) : IInputSource
         progress.Restore(engine.Prefs);
         before = null;
         // Leaving a level always runs time again first; an end panel had stopped it.
-        engine.Time.TimeScale = 1f;
+        TimeHolds.Of(engine).ReleaseSceneHolds();
         engine.LoadSceneAsync(GameStart.MenuScene);
     }
 }
