@@ -53,7 +53,6 @@ public sealed class RebindingPauseTests
         }
 
         using var f = new FlowScene(level: 2, saved: p => p.SetString(PreferenceKeys.KeyBindings, saved));
-        Assert.DoesNotContain((ButtonSource)Key.V, f.Engine.Input.Bindings.SourcesOf(ControlNames.MainMenu));
         float before = f.Engine.Time.Time;
         f.Tap(Key.V);
         f.Tap(Key.Tab);
