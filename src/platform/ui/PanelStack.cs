@@ -35,7 +35,7 @@ public sealed class PanelStack
     internal bool Back(Engine engine)
     {
         if (Top is not { } top) return false;
-        if (top.Back is { } back) engine.Guard(top, nameof(BackPanel.Back), back);
+        if (top.Back is { } back) engine.Guard(top, "Back()", back);
         return true;
     }
 }
