@@ -185,11 +185,10 @@ public class RewardTests
         Assert.Equal(0f, ads.Engine.Time.TimeScale);
 
         ads.Menu.PressEscape();
-        ads.Settle();
+        ads.Until(() => ads.Coins == 300, "the reward");
 
         Assert.False(ads.Screen.IsShowing);
         Assert.Equal(1f, ads.Engine.Time.TimeScale);
-        Assert.Equal(300, ads.Coins);
         Assert.True(ads.Menu.Object("MainPanel").ActiveSelf);
     }
 
