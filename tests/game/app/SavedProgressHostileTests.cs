@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Raylib_cs;
-using ZombieHunt.App;
+using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.Game.Tests.App;
 
