@@ -109,6 +109,19 @@ internal sealed class GameProcess : IDisposable
     public static GameProcess Start(ProcessStartInfo start) =>
         new(Process.Start(start) ?? throw new InvalidOperationException($"'{start.FileName}' could not be started."));
 
+    /// <summary>Whether the command runs and exits with 0: for a test to find out whether this system can stage its fault.</summary>
+    public static bool Succeeds(string[] command)
+    {
+        try
+        {
+            return Run(StartInfo(command)).ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Runs the command to its end and returns its exit code and output.</summary>
     public static (int ExitCode, string Output) Run(ProcessStartInfo start)
     {

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace ZombieHunt.Game.Tests.App;
 
 /// <summary>The real game started the way a hostile but fair tester would: bad saves, full disks, no display, signals, links, two copies.</summary>
@@ -40,7 +38,7 @@ public sealed class HostileStartTests : IDisposable
         Directory.CreateDirectory(disk);
         const string Mount = "mount -t tmpfs -o size=64k tmpfs \"$0\"";
         // Where the system allows no private mounts the fault cannot be staged here; the log's own test covers it.
-        if (!CanRun(["unshare", "-rm", "sh", "-c", Mount, disk])) return;
+        if (!GameProcess.Succeeds(["unshare", "-rm", "sh", "-c", Mount, disk])) return;
 
         var start = GameProcess.WindowStartInfo(["--offline", "--frames", "20", "--data-dir", Path.Combine(disk, "data")],
             ["unshare", "-rm", "sh", "-c", Mount + " && { head -c 1M /dev/zero > \"$0/fill\"; exec \"$@\"; }", disk]);
@@ -52,17 +50,6 @@ public sealed class HostileStartTests : IDisposable
         Assert.Contains("[Info] First frame drawn", output);
     }
 
-    static bool CanRun(string[] command)
-    {
-        try
-        {
-            return GameProcess.Run(GameProcess.StartInfo(command)).ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
 
     [Theory]
     [InlineData(null)]
@@ -152,15 +139,6 @@ public sealed class HostileStartTests : IDisposable
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Progress will not be saved this run", output);
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            var band = Raylib.GetImageColor(image, 3, 20);
-            Assert.True(band.R > 120 && band.G < 60 && band.B < 60, $"no notice band at the top of the window: {band.R},{band.G},{band.B}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(GameWindow.HasNoticeBand(shot, out string colour), $"no notice band at the top of the window: {colour}");
     }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Raylib_cs;
 using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.Game.Tests.App;
@@ -40,7 +39,7 @@ public sealed class SavedProgressHostileTests : IDisposable
                 first!.WaitForOutput("First frame drawn");
                 break;
             case "the folder is read-only" or "the folder is read-only and holds a lock file":
-                if (!CanRun([.. ReadOnlyDataFolder, "true"])) return;
+                if (!GameProcess.Succeeds([.. ReadOnlyDataFolder, "true"])) return;
                 if (why.EndsWith("lock file", StringComparison.Ordinal)) File.WriteAllText(Path.Combine(DataDir, AppNames.Storage.LockFileName), "");
                 prefix = ReadOnlyDataFolder;
                 break;
@@ -87,7 +86,7 @@ public sealed class SavedProgressHostileTests : IDisposable
         Assert.True(exitCode == expectedExit, output);
         Assert.Contains(logged, output);
         Assert.DoesNotContain("Unhandled", output);
-        AssertNoticeBand();
+        Assert.True(GameWindow.HasNoticeBand(ShotPath, out string colour), $"no notice band at the top of the window: {colour}");
     }
 
     [Fact]
@@ -111,7 +110,7 @@ public sealed class SavedProgressHostileTests : IDisposable
     public void A_pipe_planted_as_the_save_neither_hangs_the_start_nor_stops_the_saves()
     {
         Directory.CreateDirectory(DataDir);
-        if (!CanRun(["mkfifo", PrefsPath])) return;
+        if (!GameProcess.Succeeds(["mkfifo", PrefsPath])) return;
 
         var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(Arguments("--frames", "30")));
 
@@ -136,30 +135,4 @@ public sealed class SavedProgressHostileTests : IDisposable
     }
 
     JsonElement Report() => JsonDocument.Parse(File.ReadAllText(ReportPath)).RootElement;
-
-    void AssertNoticeBand()
-    {
-        var image = Raylib.LoadImage(ShotPath);
-        try
-        {
-            var band = Raylib.GetImageColor(image, 3, 20);
-            Assert.True(band.R > 120 && band.G < 60 && band.B < 60, $"no notice band at the top of the window: {band.R},{band.G},{band.B}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    static bool CanRun(string[] command)
-    {
-        try
-        {
-            return GameProcess.Run(GameProcess.StartInfo(command)).ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
 }
