@@ -34,13 +34,11 @@ public sealed class LocationDamage : Component
     public float sloMoKillChance;
     /// <summary>Bullet-time duration in seconds.</summary>
     public float sloMoTime = 0.9f;
-    public Transform? myTransform;
     /// <summary>The zone's rigid body, passed on as the hit body.</summary>
     public RigidBody? thisRigidBody;
 
     protected override void OnEnable()
     {
-        myTransform = Transform;
         headShotState = false;
         thisRigidBody = GetComponent<RigidBody>();
         sloMoKillChance = Math.Clamp(sloMoKillChance, 0f, 1f);

@@ -145,10 +145,6 @@ public sealed partial class InputControl
         leanLeftHold = input.GetButton(ControlNames.LeanLeft);
         leanRightHold = input.GetButton(ControlNames.LeanRight);
         useHold = input.GetButton(ControlNames.Use);
-        usePress = input.GetButtonDown(ControlNames.Use);
-        usePressUp = input.GetButtonUp(ControlNames.Use);
-        toggleCameraHold = input.GetButton(ControlNames.ToggleCamera);
-        toggleCameraDown = input.GetButtonDown(ControlNames.ToggleCamera);
         // The level's grenade button holds a throw the way the throw key does.
         grenadeHold = input.GetButton(ControlNames.ThrowGrenade) || PlayerWeaponsComponent is { grenadeButtonHold: true };
         meleePress = input.GetButtonDown(ControlNames.MeleeAttack);
@@ -173,6 +169,5 @@ public sealed partial class InputControl
         selectWeap7Press = input.GetButtonDown(select[7]);
         selectWeap8Press = input.GetButtonDown(select[8]);
         selectWeap9Press = input.GetButtonDown(select[9]);
-        selectWeap0Press = input.GetButtonDown(select[0]);
     }
 }

@@ -36,7 +36,6 @@ public sealed partial class FPSRigidBodyWalker : Component
     public SceneObject? leanObj;
     /// <summary>The capsule of <see cref="leanObj"/>.</summary>
     public CapsuleCollider? leanCol;
-    public Transform? myTransform;
     public Transform? mainCamTransform;
     /// <summary>The weapon in hand, copied from the player each step.</summary>
     public WeaponBehavior? WeaponBehaviorComponent;
@@ -259,7 +258,6 @@ public sealed partial class FPSRigidBodyWalker : Component
     public float midPos = 0.9f;
     /// <summary>Eye offset below the capsule top.</summary>
     public float eyeHeight = -0.4f;
-    public Vector3 eyePos;
     public float standingCamHeight = 0.89f;
     public float crouchingCamHeight = 0.45f;
     public float proneCamHeight = -0.2f;

@@ -80,8 +80,6 @@ public sealed partial class Ironsights : Component
     // Aim and reload state.
     public bool dzAiming;
     public zoomType zoomMode = zoomType.both;
-    /// <summary>Unused; the weapon's own zoom sensitivity applies.</summary>
-    public float zoomSensitivity = 0.5f;
     public AudioClip? sightsUpSnd;
     public AudioClip? sightsDownSnd;
     /// <summary>The next sights sound to play is the sights-up sound.</summary>

@@ -166,7 +166,6 @@ public sealed partial class WeaponBehavior
         ejection.WeaponBehaviorComponent = this;
         ejection.RigidbodyComponent = thrown.GetComponent<RigidBody>();
         ejection.FPSPlayerComponent = FPSPlayerComponent;
-        ejection.gunObj = SceneObject;
         ejection.RBPoolIndex = shellRBPoolIndex;
     }
 }

@@ -203,7 +203,6 @@ public sealed partial class WeaponBehavior
         muzzleFlashReduction = projectileCount > 1 ? 2f : semiAuto ? 3.5f : 6.5f;
         liquidMask = PhysicsLayers.BelowWater(bulletMask);
         shootStartTime = -1f;
-        shotSpreadAmt = shotSpread;
         gunAngles = gunAnglesTarget;
         if (weaponMesh is not null) initialRollAngle = weaponMesh.Transform.LocalEulerAngles.Z;
         Transform.LocalEulerAngles = gunAngles;

@@ -280,8 +280,6 @@ public sealed partial class WeaponBehavior : Component
     // Spread, recoil and kick.
     /// <summary>Largest sideways and vertical offset of a shot direction per unit of forward distance.</summary>
     public float shotSpread;
-    /// <summary>Internal; spread in force for the last ray.</summary>
-    public float shotSpreadAmt;
     /// <summary>Spread and view kick grow after <see cref="shotsBeforeRecoil"/> shots in a row.</summary>
     public bool useRecoilIncrease;
     public int shotsBeforeRecoil = 4;
@@ -344,8 +342,6 @@ public sealed partial class WeaponBehavior : Component
     public bool showAimingCrosshair = true;
     /// <summary>Keep the crosshair while aiming.</summary>
     public bool showZoomedCrosshair;
-    /// <summary>Carried setting; nothing depends on it.</summary>
-    public bool pivotWhenZoomed = true;
     // Bounds of dead-zone aiming, in degrees.
     public float verticalDZUpper = 31f;
     public float verticalDZLower = 12f;
@@ -476,8 +472,6 @@ public sealed partial class WeaponBehavior : Component
     // Internal barrel-smoke state.
     public bool emitBarrelSmoke;
     public float barrelSmokeTime;
-    /// <summary>Forward offset of the smoke.</summary>
-    public float smokeForward = 0.15f;
 
     // Shells.
     /// <summary>Eject a shell with each gun shot.</summary>
@@ -549,8 +543,6 @@ public sealed partial class WeaponBehavior : Component
     public MeshRenderer? ignoreMeshShading;
     /// <summary>Internal; all renderers of the model.</summary>
     public MeshRenderer[] meshRenderers = [];
-    /// <summary>Internal; scratch array used while collecting materials.</summary>
-    public Material[] tempWeapMaterials = [];
     /// <summary>Internal; every material that is tinted.</summary>
     public List<Material> materialList = [];
     /// <summary>Internal; seconds between sun tests.</summary>
@@ -572,21 +564,9 @@ public sealed partial class WeaponBehavior : Component
     /// <summary>The light follows the aim state.</summary>
     public bool useZoomSwitch;
 
-    // Carried settings that no weapon operation reads; no tracers or muzzle smoke are drawn.
+    /// <summary>Held upright, so the switcher lowers it further out of view while switching.</summary>
     public bool verticalWeapon;
-    public bool slomoBackstab = true;
-    public bool reloadState;
-    public int barrelSmokeShots;
-    public float barrelSmokeOffset;
-    public float muzzleSmokeOffset;
-    public bool useMuzzleSmoke = true;
-    public float muzzleSmokeAlpha = 0.25f;
-    public bool useTracers = true;
-    public float tracerOffset;
-    public float tracerDist;
-    public float tracerSwimDist;
-    public float tracerDistTp;
-    public float fireVol = 0.9f;
+    // How far the recoil pulls the weapon back toward the eye, read by the aim component.
     public float kickBackAmtUnzoom = -0.025f;
     public float kickBackAmtZoom = -0.0175f;
 }

@@ -161,19 +161,19 @@ public class InputControlTests
     }
 
     [Fact]
-    public void Use_reports_its_press_and_its_release_once_each()
+    public void Use_is_held_while_its_control_is_down()
     {
         var rig = new ViewRig();
-        var seen = new List<(bool Hold, bool Press, bool Up)>();
+        var seen = new List<bool>();
         rig.Hold(ControlNames.Use);
         rig.Step();
-        seen.Add((rig.Input.useHold, rig.Input.usePress, rig.Input.usePressUp));
+        seen.Add(rig.Input.useHold);
         rig.Step();
-        seen.Add((rig.Input.useHold, rig.Input.usePress, rig.Input.usePressUp));
+        seen.Add(rig.Input.useHold);
         rig.Hold(ControlNames.Use, false);
         rig.Step();
-        seen.Add((rig.Input.useHold, rig.Input.usePress, rig.Input.usePressUp));
+        seen.Add(rig.Input.useHold);
 
-        Assert.Equal([(true, true, false), (true, false, false), (false, false, true)], seen);
+        Assert.Equal([true, true, false], seen);
     }
 }
