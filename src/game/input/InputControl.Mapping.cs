@@ -145,6 +145,8 @@ public sealed partial class InputControl
         leanLeftHold = input.GetButton(ControlNames.LeanLeft);
         leanRightHold = input.GetButton(ControlNames.LeanRight);
         useHold = input.GetButton(ControlNames.Use);
+        usePress = input.GetButtonDown(ControlNames.Use);
+        usePressUp = input.GetButtonUp(ControlNames.Use);
         // The level's grenade button holds a throw the way the throw key does.
         grenadeHold = input.GetButton(ControlNames.ThrowGrenade) || PlayerWeaponsComponent is { grenadeButtonHold: true };
         meleePress = input.GetButtonDown(ControlNames.MeleeAttack);

@@ -33,6 +33,9 @@ public sealed partial class InputControl : Component
     public bool leanLeftHold;
     public bool leanRightHold;
     public bool useHold;
+    public bool usePress;
+    /// <summary>Use released in this frame.</summary>
+    public bool usePressUp;
     /// <summary>Hold of the grenade throw.</summary>
     public bool grenadeHold;
     public bool deadzonePress;

@@ -161,19 +161,19 @@ public class InputControlTests
     }
 
     [Fact]
-    public void Use_is_held_while_its_control_is_down()
+    public void Use_reports_its_press_and_its_release_once_each()
     {
         var rig = new ViewRig();
-        var seen = new List<bool>();
+        var seen = new List<(bool Hold, bool Press, bool Up)>();
         rig.Hold(ControlNames.Use);
         rig.Step();
-        seen.Add(rig.Input.useHold);
+        seen.Add((rig.Input.useHold, rig.Input.usePress, rig.Input.usePressUp));
         rig.Step();
-        seen.Add(rig.Input.useHold);
+        seen.Add((rig.Input.useHold, rig.Input.usePress, rig.Input.usePressUp));
         rig.Hold(ControlNames.Use, false);
         rig.Step();
-        seen.Add(rig.Input.useHold);
+        seen.Add((rig.Input.useHold, rig.Input.usePress, rig.Input.usePressUp));
 
-        Assert.Equal([true, true, false], seen);
+        Assert.Equal([(true, true, false), (true, false, false), (false, false, true)], seen);
     }
 }
