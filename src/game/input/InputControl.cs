@@ -100,6 +100,6 @@ public sealed partial class InputControl : Component
     /// <summary>The on-screen fire button.</summary>
     public SceneObject? FireButton;
     public PlayerWeapons? PlayerWeaponsComponent;
-    /// <summary>Pickup object of the weapon in hand, written every frame by the weapon; its name identifies the weapon.</summary>
-    public SceneObject? CurrentWeapon;
+    /// <summary>The weapon in hand, written every frame by the weapon; its trigger says who may pull it.</summary>
+    public WeaponBehavior? CurrentWeapon;
 }

@@ -110,7 +110,7 @@ public sealed partial class WeaponBehavior
         && Time.TimeSinceLevelLoad > LevelStartQuietTime
         && PlayerWeaponsComponent is { switching: true };
 
-    bool IsThrownOrReleased => weaponDropObj?.Name is WeaponPickupNames.Bow or WeaponPickupNames.Grenade;
+    bool IsThrownOrReleased => trigger != WeaponTrigger.Assisted;
 
     void LinkCamera()
     {

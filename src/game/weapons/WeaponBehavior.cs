@@ -47,7 +47,7 @@ public sealed partial class WeaponBehavior : Component
     public WeaponPivot? WeaponPivotComponent;
     /// <summary>The visible body whose weapon renderer is used in third-person view.</summary>
     public VisibleBody? VisibleBodyComponent;
-    /// <summary>The weapon's pickup object; its name identifies the weapon ("Pickup_Bow" …).</summary>
+    /// <summary>The weapon's pickup object, thrown down when the weapon is dropped.</summary>
     public SceneObject? weaponDropObj;
     /// <summary>The animated weapon model (carries <see cref="WeaponAnimationComponent"/>).</summary>
     public SceneObject? weaponMesh;
@@ -78,8 +78,16 @@ public sealed partial class WeaponBehavior : Component
     public bool addsToTotalWeaps = true;
     /// <summary>The drop key does not drop this weapon.</summary>
     public bool dropWillDupe;
-    /// <summary>Index in the switcher's weapon order (also chooses the camera reload clip).</summary>
+    /// <summary>Index in the switcher's weapon order.</summary>
     public int weaponNumber;
+    /// <summary>Who works the trigger: the assist or the fire control, or the player's hand alone.</summary>
+    public WeaponTrigger trigger;
+    /// <summary>Fire rate the weapon takes when automatic firing is switched on; 0 keeps its own.</summary>
+    public float assistFireRate;
+    /// <summary>Switching automatic firing on makes the weapon fully automatic, with a selectable fire mode.</summary>
+    public bool assistFullAuto;
+    /// <summary>The main camera's clip of a magazine reload, unless the weapon has pistol poses.</summary>
+    public string cameraReloadClip = "CameraReloadMP5";
     /// <summary>An entry that is not a weapon that fires: no ammunition, muzzle, animation or ready sequence.</summary>
     public bool unarmed;
 
