@@ -18,13 +18,13 @@ public sealed class LocationDamage : Component
     public const float HeadShotRange = 15f;
 
     public const string MissingCharacterMessage =
-        "<color=red>LocationDamage:</color> NPC body part hit without reference to its main AI script component, please set reference in inspector.";
+        "<color=red>LocationDamage:</color> NPC body part hit without reference to its main AI script component, please set the zone's AIComponent where the character is built.";
 
     /// <summary>The character this zone belongs to; its <c>CharacterDamageComponent</c> takes the hits.</summary>
     public AI? AIComponent;
     /// <summary>Factor on the player's hits on this zone.</summary>
     public float damageMultiplier = 1f;
-    /// <summary>Force passed on with every hit.</summary>
+    /// <summary>Passed on with every hit; the character's hit points do not use it.</summary>
     public float damageForce = 2.75f;
     /// <summary>Only zones that carry one can make a head shot.</summary>
     public AudioClip? headShot;

@@ -181,7 +181,7 @@ public sealed partial class FPSRigidBodyWalker : Component
     public bool swimming;
     /// <summary>The head is under water.</summary>
     public bool holdingBreath;
-    /// <summary>Time the head went under water (set by the water volume).</summary>
+    /// <summary>Time the head went under water.</summary>
     public float diveStartTime;
     /// <summary>Time of the next drowning damage.</summary>
     public float drownStartTime;

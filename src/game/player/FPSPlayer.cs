@@ -244,13 +244,13 @@ public sealed partial class FPSPlayer : Component
     public float moveCommandedTime;
 
     // Kit menu and pause.
-    /// <summary>The kit's in-game menu is shown (also written by that menu).</summary>
+    /// <summary>The kit's in-game menu is shown.</summary>
     public bool menuDisplayed;
     /// <summary>Time scale saved when the menu opened.</summary>
     public float menuTime;
     /// <summary>Time scale saved when the pause key paused the game.</summary>
     public float pauseTime;
-    /// <summary>Paused by the pause key (also written by the kit's menu).</summary>
+    /// <summary>Paused by the pause key.</summary>
     public bool paused;
 
     // Audio.

@@ -15,8 +15,8 @@ public enum zoomType { hold, toggle, both }
 
 /// <summary>
 /// Places the weapon in front of the camera, sets the field of view and the head-bob amplitudes for the player's
-/// stance, and owns the shared <see cref="reloading"/> flag. This file holds the state; the placement lives in the
-/// other Ironsights.*.cs files.
+/// stance. It holds the shared <see cref="reloading"/> flag, which the weapon in hand and the switcher set and clear.
+/// This file holds the state; the placement lives in the other Ironsights.*.cs files.
 /// </summary>
 public sealed partial class Ironsights : Component
 {
@@ -84,7 +84,7 @@ public sealed partial class Ironsights : Component
     public AudioClip? sightsDownSnd;
     /// <summary>The next sights sound to play is the sights-up sound.</summary>
     public bool zoomSfxState = true;
-    /// <summary>A reload is running: the one flag every component tests.</summary>
+    /// <summary>A reload is running; the weapons write it, and every component that cares tests it.</summary>
     public bool reloading;
 
     // Camera roll settings read by the camera component.

@@ -47,8 +47,9 @@ public sealed record WeaponSoundSet(AudioClip Fire, AudioClip Reload, AudioClip 
     AudioClip Melee, AudioClip? Pull = null);
 
 /// <summary>
-/// One weapon, whole: its names, its index in the weapon order, its store card, its look, its sounds and the field
-/// values it gives its <see cref="WeaponBehavior"/> (pool entries included).
+/// One weapon: its names, its index in the weapon order, its store card, its look, its sounds, how its spare rounds
+/// lie, and the field values it gives its <see cref="WeaponBehavior"/> (pool entries and the facts the code asks of it
+/// included: who works its trigger, its fire mode under automatic firing, its camera reload clip).
 /// </summary>
 /// <param name="Values">Sets the weapon's own values; every field it leaves alone keeps the class default.</param>
 public sealed record WeaponConfig(string Name, string PickupName, WeaponKind Kind, WeaponLook Look, Action<WeaponBehavior> Values)
