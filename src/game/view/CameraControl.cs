@@ -65,7 +65,7 @@ public sealed partial class CameraControl : Component
     /// <summary>Positional smoothing time in force.</summary>
     public float lerpSpeedAmt;
     public Vector3 dampVel;
-    /// <summary>Time the player was last moved from outside; nothing moves the player so, so it keeps the level's start.</summary>
+    /// <summary>Time the player was last moved from outside its body; no component of the game sets it.</summary>
     public float movingTime;
     /// <summary>The point the camera follows.</summary>
     public Vector3 targetPos = Vector3.One;

@@ -15,7 +15,8 @@ namespace ZombieHunt.Game.Weapons;
 /// the pool, call <see cref="InitializeProjectile"/>, write <see cref="damageAddAmt"/> and <see cref="visibleDelay"/>,
 /// then give its body the impulse. It flies on its body, nose along its flight; the first thing in its path stops it.
 /// A zombie's hit zone or body takes the arrow's damage, and the arrow sticks where it struck, carried by what it hit
-/// (body kinematic, collider a trigger). When it is released — <see cref="Release"/>, or the zombie it is in dies — it falls free and can be picked up ("Usable").
+/// (body kinematic, collider a trigger). When it is released — <see cref="Release"/>, or the zombie it is in dies — it
+/// falls free and can be picked up ("Usable").
 /// </summary>
 public sealed class ArrowObject : Component
 {
