@@ -254,7 +254,7 @@ public sealed partial class FPSRigidBodyWalker : Component
     public PhysicMaterial? playerPhysicMaterial;
 
     // Body and camera heights.
-    /// <summary>Target camera height of the current stance (read by the camera).</summary>
+    /// <summary>Target camera height of the current stance (read by the vertical bob, the aim and the weapon).</summary>
     public float midPos = 0.9f;
     /// <summary>Eye offset below the capsule top.</summary>
     public float eyeHeight = -0.4f;

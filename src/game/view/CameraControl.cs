@@ -80,6 +80,6 @@ public sealed partial class CameraControl : Component
     /// <summary>Third-person distance (read by the player's use ray).</summary>
     public float zoomDistance;
     public float currentDistance;
-    /// <summary>The camera is below the water surface (set by the water volume).</summary>
+    /// <summary>The camera is below the water surface (set by the movement controller in water).</summary>
     public bool viewUnderwater;
 }

@@ -42,7 +42,7 @@ public sealed partial class Ironsights : Component
     public Camera? WeapCameraObj;
     /// <summary>The weapon in hand; set by the weapon switcher.</summary>
     public SceneObject? gunObj;
-    /// <summary>The weapon holder node this component moves; set by the weapon switcher.</summary>
+    /// <summary>The weapon holder node this component moves; set when the player is built.</summary>
     public Transform? gun;
     /// <summary>Point about which the holder's parent is turned.</summary>
     public Transform? pivot;
