@@ -1,8 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Common;
-using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.Pool;
-using ZombieHunt.Game.View;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;

@@ -4,7 +4,6 @@ using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
-using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Enemies;
 

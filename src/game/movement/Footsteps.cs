@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Terrain;
