@@ -85,7 +85,7 @@ public sealed class AttractDemo : IInputSource
         pilot = null;
         ending = true;
         // Leaving a level always runs time again first; an end panel had stopped it.
-        engine.Time.TimeScale = 1f;
+        TimeHolds.Of(engine).ReleaseSceneHolds();
         engine.LoadSceneAsync(GameStart.MenuScene);
     }
 
