@@ -246,10 +246,6 @@ public sealed partial class FPSPlayer : Component
     // Kit menu and pause.
     /// <summary>The kit's in-game menu is shown.</summary>
     public bool menuDisplayed;
-    /// <summary>Time scale saved when the menu opened.</summary>
-    public float menuTime;
-    /// <summary>Time scale saved when the pause key paused the game.</summary>
-    public float pauseTime;
     /// <summary>Paused by the pause key.</summary>
     public bool paused;
 
