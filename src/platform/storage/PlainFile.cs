@@ -9,8 +9,8 @@ public static class PlainFile
 {
     /// <summary>
     /// The bytes at <paramref name="path"/>, links followed; null when nothing is there, and null with
-    /// <paramref name="refusal"/> saying why ("is a folder, not a file") when what is there is a folder, empty, a pipe or a device, or larger than
-    /// <paramref name="maxBytes"/>. Reading errors are thrown as they come.
+    /// <paramref name="refusal"/> saying why ("is a folder, not a file") when what is there is a folder, empty, a pipe
+    /// or a device, or larger than <paramref name="maxBytes"/>. Reading errors are thrown as they come.
     /// </summary>
     public static byte[]? Read(string path, long maxBytes, out string? refusal)
     {
