@@ -69,7 +69,7 @@ public sealed class ShellEjection : Component
     void Spin()
     {
         if ((RigidbodyComponent ??= GetComponent<RigidBody>()) is not { } body) return;
-        body.MaxAngularVelocity = 30f;
+        body.MaxAngularVelocity = 100f;
         if (Random.Value < 0.5f) shellRotateUp = -shellRotateUp;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
