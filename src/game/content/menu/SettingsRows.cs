@@ -33,7 +33,7 @@ internal static class SettingsRows
         var automatic = Switch(ui, box, "AutomaticFiring", "Automatic firing", 40f, y);
         var invert = Switch(ui, box, "InvertLook", "Invert look", 310f, y);
         var touch = Switch(ui, box, "TouchControls", "Touch controls", 540f, y);
-        var zooming = Switch(ui, box, "DeadzoneZooming", "Dead-zone zooming", 40f, y + 50f);
+        var zooming = Switch(ui, box, "DeadzoneZooming", "Dead-zone zoom", 40f, y + 50f);
         var leading = Switch(ui, box, "SwayLeading", "Sway leading", 310f, y + 50f);
         var desktop = panel.AddComponent<DesktopSettingsPanel>();
         desktop.FieldOfViewSlider = view;
