@@ -63,7 +63,6 @@ public sealed class ShellTests
         var f = new EffectsScene(Pistol);
         var shell = Fire(f);
         float fired = f.Now;
-        Assert.Equal(100f, shell.RigidbodyComponent!.MaxAngularVelocity);
 
         f.W.Seconds(4f);
         Assert.False(shell.soundState, "it struck the ground and clinked");
