@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using ZombieHunt.App;
 using ZombieHunt.App.Demo;
 using ZombieHunt.Game.Content;
@@ -21,9 +22,16 @@ if (options.Help)
     Console.WriteLine(Options.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine(GameVersion.Line);
+    return 0;
+}
 
-using var storage = RunStorage.Open(options.DataDir);
-var log = storage.Log;
+var log = new Log { Verbose = options.Verbose };
+log.Info($"{GameVersion.Line} on {RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version}.");
+var crashes = new CrashLog(log).Install();
+using var storage = RunStorage.Open(options.DataDir, log);
 if (DisplayCheck.Problem(AppNames.Title) is { } noDisplay)
 {
     log.Error(noDisplay);
@@ -33,7 +41,7 @@ if (DisplayCheck.Problem(AppNames.Title) is { } noDisplay)
 var engine = new Engine(options.Seed, log, storage.Prefs);
 engine.App.LinkOpener = new DesktopLinkOpener();
 engine.App.IsNetworkReachable = !options.Offline;
-engine.App.CacheFolder = CacheFolder.Resolve(AppNames.Storage.FolderName, AppNames.CacheEnvironmentVariable);
+engine.App.CacheFolder = CacheFolder.Resolve(AppNames.Storage, AppNames.CacheEnvironmentVariable);
 var ads = engine.Ads();
 // Progress kept in memory has no data folder, so no ad settings file either.
 ads.Settings = storage.Prefs.IsPersistent ? AdSettings.Load(storage.Prefs.Folder, log) : AdSettings.Empty;
@@ -50,7 +58,7 @@ var youngGarbage = new YoungGarbageCollector();
 var overlay = new RaylibUiRenderer();
 var host = new RaylibHost(engine, new HostOptions
 {
-    Title = AppNames.Title,
+    Title = GameVersion.WindowTitle,
     Width = options.Width,
     Height = options.Height,
     Fullscreen = options.Fullscreen,
@@ -59,6 +67,11 @@ var host = new RaylibHost(engine, new HostOptions
     Frames = options.Frames,
     ScreenshotPath = options.Screenshot,
     FixedDt = options.FixedDt,
+    OnError = e =>
+    {
+        crashes.Record(e, "main");
+        return CrashLog.WindowLine(e);
+    },
     OnFrameTimed = seconds =>
     {
         if (report.Frames == 0) log.Info($"First frame drawn {started.Elapsed.TotalSeconds:0.000} s after start.");
@@ -84,9 +97,23 @@ var recording = options.AudioOut is { } wave ? AudioRecording.Start(wave, engine
 GameStart.Load(engine, outfit is null ? options.Level : null);
 
 int exitCode;
-using (new StopSignals(engine.App, log)) exitCode = host.Run();
+using (new StopSignals(engine.App, log)) exitCode = RunWindow();
 storage.Prefs.Flush();
 recording?.Dispose();
 if (options.AudioOut is not null && recording is null) exitCode = 1;
 if (options.Report is not null && !report.TryWrite(options.Report, engine)) exitCode = 1;
 return exitCode;
+
+// An error that reaches the loop ends the run here, with the progress saved, rather than as a crash.
+int RunWindow()
+{
+    try
+    {
+        return host.Run();
+    }
+    catch (Exception e)
+    {
+        crashes.Record(e, "main");
+        return CrashLog.ExitCode;
+    }
+}

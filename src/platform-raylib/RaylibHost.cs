@@ -14,6 +14,7 @@ namespace ZombieHunt.Platform.Raylib;
 public sealed class RaylibHost
 {
     const float FirstFrameSeconds = 1f / 60f;
+    const double ErrorSeconds = 8.0;
 
     readonly Engine engine;
     readonly HostOptions options;
@@ -57,6 +58,11 @@ public sealed class RaylibHost
         try
         {
             return Loop(gpu, world, screen, stats, loads);
+        }
+        catch (Exception e) when (options.OnError is { } onError)
+        {
+            ShowError(onError(e));
+            throw;
         }
         finally
         {
@@ -152,6 +158,20 @@ public sealed class RaylibHost
             result = 1;
         }
         return result;
+    }
+
+    /// <summary>The line stays on a dark window until a key or click, the window's close button, or some seconds pass.</summary>
+    static void ShowError(string line)
+    {
+        const int FontSize = 20;
+        var clock = Stopwatch.StartNew();
+        while (!RL.WindowShouldClose() && clock.Elapsed.TotalSeconds < ErrorSeconds && RL.GetKeyPressed() == 0 && !RL.IsMouseButtonPressed(MouseButton.Left))
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(new Color(20, 20, 20, 255));
+            RL.DrawText(line, 20, RL.GetScreenHeight() / 2 - FontSize / 2, FontSize, Color.RayWhite);
+            RL.EndDrawing();
+        }
     }
 
     void UpdateScreenSize()
