@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using ZombieHunt.App;
 using ZombieHunt.App.Demo;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
 using ZombieHunt.Platform.Raylib;
@@ -59,6 +60,7 @@ var overlay = new RaylibUiRenderer();
 var host = new RaylibHost(engine, new HostOptions
 {
     Title = GameVersion.WindowTitle,
+    Icon = GameIcon.Make(64),
     Width = options.Width,
     Height = options.Height,
     Fullscreen = options.Fullscreen,

@@ -45,7 +45,7 @@ public sealed class RaylibHost
     public int Run()
     {
         if (!OpenWindow()) return 1;
-        var audio = RaylibAudioDevice.TryOpen(engine.Log);
+        var audio = SoundLibraryQuiet.While(() => RaylibAudioDevice.TryOpen(engine.Log));
         engine.Audio.AttachDevice(audio);
         var gpu = new GpuResources(blendMipLevels: !SoftwareRasteriser.Is(GlCalls.RendererName()));
         var fonts = new RaylibFonts(engine.Log);
@@ -96,6 +96,7 @@ public sealed class RaylibHost
             }
         }
         RL.SetExitKey(KeyboardKey.Null);
+        if (options.Icon is { } icon) WindowIcon.Set(icon);
         RL.SetWindowMinSize(320, 240);
         if (options.Fullscreen) RL.ToggleBorderlessWindowed();
         UpdateScreenSize();
