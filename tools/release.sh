@@ -1,12 +1,20 @@
 #!/usr/bin/env bash
-# Release builds: tools/release.sh [TARGET ...] makes, for each target (default: linux-x64 win-x64 osx-x64 osx-arm64),
-# a self-contained, single-file, ReadyToRun build of the game in release/ZombieHunt-VERSION-TARGET.(tar.gz|zip).
-# A target whose graphics library the graphics package does not ship stops the script: an archive without it would
-# not start.
+# Release builds: tools/release.sh [--no-trim] [TARGET ...] makes, for each target (default: linux-x64 win-x64
+# osx-x64 osx-arm64), a self-contained, single-file, ReadyToRun, trimmed build of the game in
+# release/ZombieHunt-VERSION-TARGET.(tar.gz|zip); --no-trim keeps every assembly whole. A target whose graphics library
+# the graphics package does not ship stops the script: an archive without it would not start.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-targets=("$@")
+trim=true
+targets=()
+for arg in "$@"; do
+  case "$arg" in
+    --no-trim) trim=false ;;
+    -*) echo "usage: tools/release.sh [--no-trim] [TARGET ...]" >&2; exit 2 ;;
+    *) targets+=("$arg") ;;
+  esac
+done
 [ ${#targets[@]} -gt 0 ] || targets=(linux-x64 win-x64 osx-x64 osx-arm64)
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
@@ -50,7 +58,7 @@ for target in "${targets[@]}"; do
   [[ "$target" == win-* ]] && icon=(-p:ApplicationIcon="$PWD/$work/icons/zombiehunt.ico")
   dotnet publish src/app/ZombieHunt.csproj -c Release -r "$target" --self-contained \
     -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:EnableCompressionInSingleFile=true \
-    -p:DebugType=embedded -p:ReleaseBuild=true "${icon[@]}" -o "$publish" >"$work/$target.log" \
+    -p:PublishTrimmed=$trim -p:DebugType=embedded -p:ReleaseBuild=true "${icon[@]}" -o "$publish" >"$work/$target.log" \
     || { cat "$work/$target.log" >&2; exit 1; }
   # The publish succeeds without the native library too; such a build would stop at its first window call.
   if [ ! -f "$publish/$(native_name "$target")" ]; then
