@@ -12,6 +12,7 @@ using ZombieHunt.Platform.Storage;
 var started = Stopwatch.StartNew();
 NativeHeap.KeepLargeBlocksApart();
 var options = Options.Parse(args, out string? error);
+if (options is null || options.Help || options.Version) WindowsConsole.AttachToParent();
 if (options is null)
 {
     Console.Error.WriteLine(error);
