@@ -1,5 +1,6 @@
 using System.Reflection;
 using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.App;
 

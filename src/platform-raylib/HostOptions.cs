@@ -24,6 +24,8 @@ public sealed record HostOptions
     public Rendering.Texture? Icon { get; init; }
     /// <summary>Called with an error that ends the loop, before the window closes; returns the one line the window then shows.</summary>
     public Func<Exception, string>? OnError { get; init; }
+    /// <summary>Memory, garbage, collection pauses and the slowest frames logged every ten seconds, for soak runs.</summary>
+    public bool LogMemory { get; init; }
     /// <summary>Called after every frame with the real seconds it took, drawing and the wait for the display included.</summary>
     public Action<float>? OnFrameTimed { get; init; }
 }
