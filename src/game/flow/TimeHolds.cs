@@ -43,9 +43,6 @@ public sealed class TimeHolds
 
     public static TimeHolds Of(Engine engine) => all.GetValue(engine, static e => new TimeHolds(e.Time));
 
-    /// <summary>Time stands still: a stop is held.</summary>
-    public bool IsStopped => Scale == 0f;
-
     /// <summary>The time scale the holds leave.</summary>
     public float Scale
     {
@@ -59,9 +56,6 @@ public sealed class TimeHolds
     }
 
     public bool Holds(TimeHold holder) => !float.IsNaN(held[(int)holder]);
-
-    /// <summary>The scale <paramref name="holder"/> holds, 1 while it holds none.</summary>
-    public float ScaleOf(TimeHold holder) => Holds(holder) ? held[(int)holder] : 1f;
 
     /// <summary><paramref name="holder"/> stops time until it lets go.</summary>
     public void Stop(TimeHold holder) => Hold(holder, 0f);

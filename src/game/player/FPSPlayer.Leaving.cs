@@ -59,7 +59,7 @@ public sealed partial class FPSPlayer
         Load(MenuScene);
     }
 
-    /// <summary>From the kit's in-game menu: fades the screen out and stops the player. It loads nothing itself.</summary>
+    /// <summary>Fades the screen out and stops the player; it loads nothing itself.</summary>
     public void RestartMap()
     {
         holds.ReleaseSceneHolds();

@@ -24,7 +24,6 @@ public sealed partial class FPSPlayer
         }
         if (MainMenuComponent is { } menu) menu.Enabled = true;
         menuDisplayed = true;
-        if (!paused && Time.TimeScale > 0f) menuTime = Time.TimeScale;
         holds.Stop(TimeHold.MenuKey);
     }
 
@@ -49,7 +48,6 @@ public sealed partial class FPSPlayer
         }
         if (!(Time.TimeScale > 0f)) return;
         paused = true;
-        pauseTime = Time.TimeScale;
         holds.Stop(TimeHold.PauseKey);
     }
 
