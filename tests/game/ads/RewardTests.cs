@@ -36,7 +36,7 @@ public class RewardTests
         ads.Menu.Menu.ShowRewardedVideo();
         ads.WatchToEnd();
 
-        Assert.True(ads.Logged(LogLevel.Info, "HandleRewardedAdRewarded event received for 10 coins"));
+        Assert.True(ads.Logged(LogLevel.Debug, "HandleRewardedAdRewarded event received for 10 coins"));
         Assert.Equal(300, ads.Coins);
     }
 
@@ -77,7 +77,7 @@ public class RewardTests
         Assert.Equal(1f, ads.Engine.Time.TimeScale);
         if (network == AdNetwork.Orvex)
         {
-            Assert.True(ads.Logged(LogLevel.Info, "HandleRewardedAdFailedToShow event received with message: " + StandInMessages.CannotPlay));
+            Assert.True(ads.Logged(LogLevel.Debug, "HandleRewardedAdFailedToShow event received with message: " + StandInMessages.CannotPlay));
             Assert.Equal(AdsContent.VideoFailedNotice, ads.Screen.NoticeText);
         }
         if (network == AdNetwork.Vanta)
