@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Content.Ads;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
@@ -15,6 +16,7 @@ public static class MenuScene
         KeyBindings.Load(scene.Engine);
         var owner = scene.CreateObject("MainMenue");
         var menu = owner.AddComponent<MainMenue>();
+        owner.AddComponent<LevelPrefetchStarter>();
         MenuWorld.BuildView(scene);
         MenuWorld.BuildGround(scene);
         yield return 0.3f;
