@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;
 

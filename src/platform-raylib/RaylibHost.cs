@@ -9,7 +9,8 @@ namespace ZombieHunt.Platform.Raylib;
 /// polled → <see cref="Engine.Frame"/> → the world from the main camera → screen textures and texts →
 /// <see cref="Overlay"/> → the screenshot on the last frame → presented. Runs until the window closes, the game quits
 /// or <see cref="HostOptions.Frames"/> have run. F11 switches between a window and borderless fullscreen. Escape is
-/// left to the game (it is its back key), never closes the window by itself.
+/// left to the game (it is its back key), never closes the window by itself. While it runs, SIGTERM, SIGINT and SIGHUP
+/// end the game as its quit button does, and <see cref="HostMemory"/> keeps the process's memory in check.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -43,6 +44,8 @@ public sealed class RaylibHost
     /// </summary>
     public int Run()
     {
+        NativeHeap.KeepLargeBlocksApart();
+        using var signals = new StopSignals(engine.App, engine.Log);
         if (!OpenWindow()) return 1;
         var audio = RaylibAudioDevice.TryOpen(engine.Log);
         engine.Audio.AttachDevice(audio);
@@ -54,12 +57,14 @@ public sealed class RaylibHost
         engine.Registry<IReportable>().Add(stats);
         var loads = new LoadWatch();
         engine.Registry<IReportable>().Add(loads);
+        var memory = new HostMemory(engine, options.LogMemory);
         try
         {
-            return Loop(gpu, world, screen, stats, loads);
+            return Loop(gpu, world, screen, stats, loads, memory);
         }
         finally
         {
+            memory.Dispose();
             engine.Audio.AttachDevice(null);
             audio?.Dispose();
             world.Dispose();
@@ -111,7 +116,7 @@ public sealed class RaylibHost
         return true;
     }
 
-    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen, FrameStats stats, LoadWatch loads)
+    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen, FrameStats stats, LoadWatch loads, HostMemory memory)
     {
         int result = 0;
         var clock = Stopwatch.StartNew();
@@ -145,6 +150,7 @@ public sealed class RaylibHost
             stats.Add(took, world.DrawCallsLastFrame, world.TrianglesLastFrame);
             loads.AfterFrame(engine, clock.Elapsed.TotalSeconds, took);
             options.OnFrameTimed?.Invoke(took);
+            memory.AfterFrame(took);
         }
         if (options.ScreenshotPath is not null && options.Frames is { } asked && FrameCount < asked && !engine.App.QuitRequested)
         {

@@ -41,8 +41,6 @@ public sealed partial class AdsManager
         Networks.Vanta.Show(VantaRewardedVideoPlacementId, Networks.MainThread<ShowResult>(result => HandleShowRewardedResult(result, video)));
     }
 
-    public void HandleShowRewardedResult(ShowResult result) => HandleShowRewardedResult(result, new object());
-
     public void ShowVantaOrInterstitialAd()
     {
         if (VantaReady) ShowAd();

@@ -1,4 +1,5 @@
 using System.Collections;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
 
@@ -64,12 +65,15 @@ public sealed partial class AdsManager : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (_instance != this) return;
+        _instance = null;
+        if (Networks.ScreenIfMade is { } screen) screen.FullScreenChanged -= HoldTimeForAd;
     }
 
     protected override void Start()
     {
         if (IsDuplicate) return;
+        Networks.Screen.FullScreenChanged += HoldTimeForAd;
         ShowQuilloInitialization();
         ShowQuilloSplashScreen();
         if (IsOrvexTestAds)
@@ -80,6 +84,14 @@ public sealed partial class AdsManager : Component
         }
         InitOrvex(bannerId, interstitialId, orvexRewardedVideoId);
         if (Networks.Vanta.IsSupported) Networks.Vanta.Initialize(VantaGameId, IsVantaTestAds);
+    }
+
+    /// <summary>Game time stands still while a full-screen ad is up.</summary>
+    void HoldTimeForAd(bool showing)
+    {
+        var holds = TimeHolds.Of(Engine);
+        if (showing) holds.Stop(TimeHold.Ad);
+        else holds.Release(TimeHold.Ad);
     }
 
     /// <summary>The first two ids are not used: the adapter gets this manager's fields.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Menu;
@@ -18,7 +19,7 @@ public sealed partial class MainMenue
         switch (Index)
         {
             case "MainPanelPlay":
-                Time.TimeScale = 1f;
+                holds.ReleaseSceneHolds();
                 LevelManagerPanel.SetActive(true);
                 MainPanel.SetActive(false);
                 break;
@@ -31,14 +32,14 @@ public sealed partial class MainMenue
                 LevelManagerPanel.SetActive(true);
                 StorePanel.SetActive(false);
                 VaultPanel.SetActive(false);
-                Time.TimeScale = 1f;
+                holds.ReleaseSceneHolds();
                 break;
             case "LevelManagerPanelPlay":
                 MusicSource.Mute = true;
                 LoadingPanel.SetActive(true);
                 StartLevel();
                 LevelManagerPanel.SetActive(false);
-                Time.TimeScale = 1f;
+                holds.ReleaseSceneHolds();
                 break;
         }
     }

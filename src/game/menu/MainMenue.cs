@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Storage;
@@ -76,6 +77,7 @@ public sealed partial class MainMenue : Component
     public static MainMenue? instance;
 
     SavedValues saved = null!;
+    TimeHolds holds = null!;
     /// <summary>The saved balance could not be used as it stands; it is written back only once the balance changes.</summary>
     bool keepSavedCoins;
     int coinsAtStart;
@@ -91,6 +93,7 @@ public sealed partial class MainMenue : Component
     {
         if (instance is null || instance.IsDestroyed) instance = this;
         saved = new SavedValues(Engine.Prefs, Log);
+        holds = TimeHolds.Of(Engine);
     }
 
     protected override void OnDestroy()
@@ -118,7 +121,6 @@ public sealed partial class MainMenue : Component
         // Goes to disk with the next save of progress or settings, or at quit, never on its own.
         Prefs.SetFloatWithNextSave(PreferenceKeys.DelayTime, delayInVantaRewarded);
         if (SettingPanel.ActiveSelf) ApplySettings();
-        BackKey();
     }
 
     /// <summary>Owns and equips the starting pistol; runs at every menu start, so an armoury choice lasts one menu visit.</summary>
@@ -137,7 +139,7 @@ public sealed partial class MainMenue : Component
     /// <summary>Shows the saved progress and applies the saved settings.</summary>
     public void CurrentGameStatusFunc()
     {
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         if (IsOwned(0))
         {
             UnEquipeButtons[0].SetActive(false);

@@ -36,7 +36,7 @@ public sealed partial class FPSPlayer
         ShowCoins();
         // An unlock is saved at once, with the reward beside it, so no crash can keep the one without the other.
         if (unlocks) Engine.Prefs.Flush();
-        Time.TimeScale = 0f;
+        holds.Stop(TimeHold.LevelEnd);
     }
 
     /// <summary>The player has been dead for a while: the game-over panel, with time stopped. The music keeps playing.</summary>
@@ -44,7 +44,7 @@ public sealed partial class FPSPlayer
     {
         if (!EndLevel(LevelOutcome.GameOver, nameof(MissionCompleteFunc))) return;
         GameOverPanelInstace?.SetActive(true);
-        Time.TimeScale = 0f;
+        holds.Stop(TimeHold.LevelEnd);
     }
 
     /// <summary>Takes the level's one ending, if it is still open, and cancels the other ending's pending call.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Rendering;
 
@@ -16,7 +17,7 @@ public sealed partial class FPSPlayer
     public void RestartFunc()
     {
         if (leavingLevel) return;
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         Load(LevelScene);
     }
 
@@ -24,7 +25,7 @@ public sealed partial class FPSPlayer
     public void RestartMissionCompeteFunc()
     {
         if (leavingLevel) return;
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         ButtonClick();
         MainMenue.LevelNo -= 1;
         Load(LevelScene);
@@ -34,7 +35,7 @@ public sealed partial class FPSPlayer
     public void NextFunc()
     {
         if (leavingLevel) return;
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         ButtonClick();
         Load(LevelScene);
     }
@@ -42,7 +43,7 @@ public sealed partial class FPSPlayer
     public void HomeFunc()
     {
         if (leavingLevel) return;
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         ButtonClick();
         Load(MenuScene);
     }
@@ -52,16 +53,16 @@ public sealed partial class FPSPlayer
     {
         if (leavingLevel) return;
         ButtonClick();
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         UnEquipedPanel?.SetActive(false);
         Engine.Prefs.SetInt(PreferenceKeys.PlaymodeStore, 1);
         Load(MenuScene);
     }
 
-    /// <summary>From the kit's in-game menu: fades the screen out and stops the player. It loads nothing itself.</summary>
+    /// <summary>Fades the screen out and stops the player; it loads nothing itself.</summary>
     public void RestartMap()
     {
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         Fade(Color.Black, 2f, fadeIn: false);
         var walker = FPSWalkerComponent!;
         walker.inputX = 0f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Effects;
 using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
@@ -29,9 +30,15 @@ public sealed partial class FPSPlayer
     static readonly (int A, int B)[] IgnoredLayerPairs = [(11, 12), (12, 12), (8, 2), (8, 13), (8, 12), (8, 11), (8, 10)];
 
     SavedValues saved = null!;
+    TimeHolds holds = null!;
     Label? playerHealthLabel;
 
-    protected override void Awake() => saved = new SavedValues(Engine.Prefs, Log);
+    protected override void Awake()
+    {
+        saved = new SavedValues(Engine.Prefs, Log);
+        holds = TimeHolds.Of(Engine);
+        ui = Engine.Ui();
+    }
 
     protected override void Start()
     {
@@ -48,7 +55,7 @@ public sealed partial class FPSPlayer
         NPCMgrObj = Scene.Find(NPCRegistry.ObjectName);
         NPCRegistryComponent = NPCMgrObj?.GetComponent<NPCRegistry>();
         LinkAudio();
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         initialFixedTime = BaseFixedStep;
         usePressTime = 0f;
         useReleaseTime = -8f;

@@ -176,6 +176,22 @@ public class RewardTests
         Assert.Equal(300, ads.Coins);
     }
 
+    [Fact]
+    public void Escape_closes_the_ad_as_Close_does_once_it_may_with_time_held_until_then()
+    {
+        using var ads = Only(AdNetwork.Orvex).Loaded();
+        ads.Menu.Menu.ShowRewardedVideo();
+        ads.Until(() => ads.Screen.CloseButton.SceneObject.ActiveInHierarchy, "the close button");
+        Assert.Equal(0f, ads.Engine.Time.TimeScale);
+
+        ads.Menu.PressEscape();
+        ads.Until(() => ads.Coins == 300, "the reward");
+
+        Assert.False(ads.Screen.IsShowing);
+        Assert.Equal(1f, ads.Engine.Time.TimeScale);
+        Assert.True(ads.Menu.Object("MainPanel").ActiveSelf);
+    }
+
     /// <summary>Only <paramref name="network"/> has videos to give.</summary>
     static AdsScene Only(AdNetwork network, Action<AdBehaviour>? more = null) => new(b =>
     {

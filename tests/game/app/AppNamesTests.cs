@@ -1,4 +1,4 @@
-using ZombieHunt.App;
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;
 

@@ -1,4 +1,4 @@
-using ZombieHunt.App;
+using ZombieHunt.ScriptedPlayer;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Player;
