@@ -12,8 +12,8 @@ namespace ZombieHunt.Bench;
 /// <summary>
 /// A headless frame of the busiest level (level 10, its 30 zombies) as the level scene builds it, with every zombie
 /// chasing the real player, who walks round the middle of the district at 0.8 m/s: the zombies catch up and bite it
-/// (with every effect of a bite, but never to death) and keep re-planning as it moves on; and the same with 200
-/// zombies, the slowest of the extras falling behind, to show how the cost grows.
+/// (with every effect of a bite, but never to death) and keep re-planning as it moves on; and the same with 100, 200
+/// and 400 zombies, the slowest of the extras falling behind, to show how the cost grows with the crowd.
 /// Every iteration starts a fresh engine with the same seed, lets the chase run <see cref="SettleFrames"/> and then
 /// measures the same block of <see cref="BlockFrames"/>, so each iteration measures the same work.
 /// </summary>
@@ -28,7 +28,7 @@ public class ZombieBenchmarks
     const int SettleFrames = 1800;
     const int BlockFrames = 600;
 
-    [Params(30, 200)]
+    [Params(30, 100, 200, 400)]
     public int Zombies;
 
     Engine engine = null!;

@@ -1,5 +1,6 @@
 using ZombieHunt.Game.Content.Ads;
 using ZombieHunt.Game.Content.Controls;
+using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
@@ -16,6 +17,7 @@ public static class MenuScene
         KeyBindings.Load(scene.Engine, DefaultBindings.Create());
         var owner = scene.CreateObject("MainMenue");
         var menu = owner.AddComponent<MainMenue>();
+        owner.AddComponent<LevelPrefetchStarter>();
         MenuWorld.BuildView(scene);
         MenuWorld.BuildGround(scene);
         yield return 0.3f;
