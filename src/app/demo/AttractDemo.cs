@@ -36,7 +36,7 @@ public sealed class AttractDemo(Engine engine) : IInputSource
             return;
         }
         // Only the menu's main page with nothing over it: not a first start's consent question, say.
-        bool idleMenu = MainMenue.instance is { IsDestroyed: false, MainPanel.ActiveInHierarchy: true } menu
+        bool idleMenu = MainMenue.Of(engine) is { MainPanel.ActiveInHierarchy: true } menu
             && menu.AdConsentPanel is not { ActiveInHierarchy: true };
         idle = idleMenu && !someone ? idle + deltaTime : 0f;
         if (idle >= IdleSeconds) Begin();
@@ -45,11 +45,12 @@ public sealed class AttractDemo(Engine engine) : IInputSource
     void Begin()
     {
         idle = 0f;
-        before = ProgressSnapshot.Take(engine.Prefs);
+        before = ProgressSnapshot.Take(engine);
         pilot = new LevelPilot();
-        MainMenue.LevelNo = ShownLevels[shown++ % ShownLevels.Length];
-        engine.Log.Info($"Attract demo: level {MainMenue.LevelNo}.");
-        engine.LoadSceneAsync(GameStart.LevelScene);
+        var campaign = Campaign.Of(engine);
+        campaign.LevelNo = ShownLevels[shown++ % ShownLevels.Length];
+        engine.Log.Info($"Attract demo: level {campaign.LevelNo}.");
+        engine.LoadSceneAsync(SceneNumbers.Level);
     }
 
     void Play(ControlFrame input, ProgressSnapshot progress, bool someone)
@@ -66,10 +67,10 @@ public sealed class AttractDemo(Engine engine) : IInputSource
 
     void End(ProgressSnapshot progress)
     {
-        progress.Restore(engine.Prefs);
+        progress.Restore(engine);
         before = null;
         // Leaving a level always runs time again first; an end panel had stopped it.
         engine.Time.TimeScale = 1f;
-        engine.LoadSceneAsync(GameStart.MenuScene);
+        engine.LoadSceneAsync(SceneNumbers.Menu);
     }
 }

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
@@ -25,7 +26,7 @@ public sealed class DemoOutfit
     {
         if (level is not { } number || DemoShopping.CampaignKit(number).All(w => engine.Prefs.GetInt(w) == 1)) return null;
         int purse = DemoShopping.CampaignPurse(number);
-        if (engine.Prefs.GetInt(PreferenceKeys.PlayerCoins, PreferenceKeys.DefaultCoins) < purse) engine.Prefs.SetInt(PreferenceKeys.PlayerCoins, purse);
+        Campaign.Of(engine).FundAtLeast(purse);
         engine.Log.Info($"Demo: level {number} played with the kit a campaign has by then; {purse} coins to buy it in the store.");
         return new DemoOutfit(engine, number);
     }
@@ -33,7 +34,7 @@ public sealed class DemoOutfit
     /// <summary>One press in the menu toward the kit; once it is bought, starts the level and returns false.</summary>
     public bool Press(MainMenue menu, MenuShopper shopper)
     {
-        if (MenuShopper.Wanted(engine.Prefs, menu.Coins) is not null || menu.DonotEnoughCoinsPanel.ActiveInHierarchy)
+        if (MenuShopper.Wanted(engine, menu.Coins) is not null || menu.DonotEnoughCoinsPanel.ActiveInHierarchy)
         {
             shopper.Press(menu);
             return true;

@@ -1,4 +1,6 @@
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
+using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;
 
 namespace ZombieHunt.App.Demo;
@@ -15,16 +17,19 @@ public sealed class ProgressSnapshot
     readonly (string Key, PreferenceKind Kind, int Int, float Float, string Text)[] values;
     readonly int levelNo;
 
-    ProgressSnapshot(PreferenceStore prefs)
+    ProgressSnapshot(Engine engine)
     {
+        var prefs = engine.Prefs;
         values = Array.ConvertAll(Keys, key => (key, prefs.KindOf(key), prefs.GetInt(key), prefs.GetFloat(key), prefs.GetString(key)));
-        levelNo = MainMenue.LevelNo;
+        levelNo = Campaign.Of(engine).LevelNo;
     }
 
-    public static ProgressSnapshot Take(PreferenceStore prefs) => new(prefs);
+    public static ProgressSnapshot Take(Engine engine) => new(engine);
 
-    public void Restore(PreferenceStore prefs)
+    /// <summary>Puts the saved keys back as they were and the campaign on them, so the menu shows the progress as it was.</summary>
+    public void Restore(Engine engine)
     {
+        var prefs = engine.Prefs;
         foreach (var (key, kind, number, real, text) in values)
         {
             switch (kind)
@@ -35,6 +40,8 @@ public sealed class ProgressSnapshot
                 default: prefs.DeleteKey(key); break;
             }
         }
-        MainMenue.LevelNo = levelNo;
+        var campaign = Campaign.Of(engine);
+        campaign.LevelNo = levelNo;
+        campaign.ReadSavedCoins(new SavedValues(prefs, engine.Log));
     }
 }

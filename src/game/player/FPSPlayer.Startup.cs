@@ -1,6 +1,8 @@
 using System.Numerics;
 using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
@@ -31,7 +33,20 @@ public sealed partial class FPSPlayer
     SavedValues saved = null!;
     Label? playerHealthLabel;
 
-    protected override void Awake() => saved = new SavedValues(Engine.Prefs, Log);
+    // Hooked up on being added, so that even a player switched off counts the kills and shows the balance.
+    protected override void Awake()
+    {
+        saved = new SavedValues(Engine.Prefs, Log);
+        campaign = Campaign.Of(Engine);
+        campaign.CoinsChanged += ShowCoins;
+        KillFeed.Of(Engine).Killed += CountKill;
+    }
+
+    protected override void OnDestroy()
+    {
+        campaign.CoinsChanged -= ShowCoins;
+        KillFeed.Of(Engine).Killed -= CountKill;
+    }
 
     protected override void Start()
     {

@@ -32,6 +32,8 @@ public sealed class ArrowObject : Component
     public float velFactor;
     /// <summary>Pool entry the arrow belongs to, written by the weapon.</summary>
     public int objectPoolIndex;
+    /// <summary>The weapon that shot it, named in the hits it deals.</summary>
+    public string? firedBy;
     /// <summary>Seconds after the launch before the arrow is drawn, so it does not flash up in front of the eye.</summary>
     public float visibleDelay;
     /// <summary>What the arrow strikes.</summary>
@@ -67,7 +69,7 @@ public sealed class ArrowObject : Component
     /// </summary>
     public void InitializeProjectile()
     {
-        if (TovObjectPool.instance is { } pool) Transform.SetParent(pool.Transform, keepWorldPose: true);
+        if (TovObjectPool.Of(Engine) is { } pool) Transform.SetParent(pool.Transform, keepWorldPose: true);
         stuck = false;
         falling = false;
         victim = null;
@@ -132,13 +134,13 @@ public sealed class ArrowObject : Component
         bool hurt = false;
         if (struck.GetComponent<CharacterDamage>() is { } character)
         {
-            character.ApplyDamage(amount, heading, launchPosition, Transform, true, false);
+            character.ApplyDamage(new Hit(amount, HitKind.Shot, heading, launchPosition, Transform, firedBy));
             victim = character;
             hurt = true;
         }
         if (struck.GetComponent<LocationDamage>() is { } zone)
         {
-            zone.ApplyDamage(amount, heading, launchPosition, Transform, true, false);
+            zone.ApplyDamage(new Hit(amount, HitKind.Shot, heading, launchPosition, Transform, firedBy));
             victim ??= zone.AIComponent?.CharacterDamageComponent;
             hurt = true;
         }

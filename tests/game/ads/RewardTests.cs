@@ -4,6 +4,7 @@ using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
 using ZombieHunt.Platform.UI;
+using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Ads;
 
@@ -94,7 +95,7 @@ public class RewardTests
         ads.Menu.Menu.ShowRewardedVideo();
         ads.Until(() => ads.Screen.IsShowing, "the video");
 
-        ads.Engine.LoadScene(MainMenue.LevelScene);
+        ads.Engine.LoadScene(SceneNumbers.Level);
         ads.Menu.Step();
         var player = ads.Engine.Scene.FindComponent<FPSPlayer>()!;
         ads.WatchToEnd();

@@ -10,6 +10,7 @@ using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
+using ZombieHunt.Game.Content.Player;
 
 namespace ZombieHunt.Game.Tests.Enemies;
 
@@ -143,7 +144,7 @@ public sealed class PopulatedLevelFixture
     {
         foreach (float progress in TownBuilder.Build(scene, Level, freeFlyCamera: false)) yield return progress;
         var world = scene.FindComponent<LevelRoster>()!;
-        Player = scene.CreateObject(CharacterDamage.PlayerObjectName, world.PlayerPositions[Level].Transform.Position);
+        Player = scene.CreateObject(PlayerTemplate.PlayerName, world.PlayerPositions[Level].Transform.Position);
         Player.AddComponent<ZombieScene.BiteLog>();
         Made = ZombieSpawner.Populate(scene, world, Player);
         world.AllLevels[Level].SetActive(true);

@@ -5,7 +5,6 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.Game.Tests.Flow;
 
 /// <summary>What the heads-up display tells the player.</summary>
-[Collection("Statics")]
 public sealed class HudTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
-[Collection("Statics")]
 public sealed class LevelTimerTests
 {
     [Theory]
@@ -94,7 +93,7 @@ public sealed class LevelTimerTests
         using var f = new FlowScene(level: asked);
 
         Assert.Equal(played, f.Rules.Level);
-        Assert.Equal(played, MainMenue.LevelNo);
+        Assert.Equal(played, Campaign.Of(f.Engine).LevelNo);
         Assert.Equal(FlowScene.Enemies[played], f.Player.TotalEnemies);
     }
 

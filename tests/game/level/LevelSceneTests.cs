@@ -8,6 +8,7 @@ using ZombieHunt.Platform;
 using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
+using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Level;
 
@@ -173,28 +174,19 @@ public class LevelSceneTests(LevelSceneFixture level) : IClassFixture<LevelScene
     }
 }
 
-[Collection("Statics")]
 public class LevelChoiceTests
 {
     [Fact]
     public void The_menu_level_number_is_brought_into_the_levels_the_scene_holds()
     {
-        int saved = ZombieHunt.Game.Menu.MainMenue.LevelNo;
-        try
-        {
-            ZombieHunt.Game.Menu.MainMenue.LevelNo = 42;
-            var engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
-            engine.RegisterScene(1, TownBuilder.Build);
-            engine.LoadScene(1);
-            engine.Frame(1f / 60f);
-            var world = engine.Scene.FindComponent<LevelRoster>()!;
-            Assert.Equal(LevelTable.LevelCount, world.LevelNo);
-            Assert.True(world.AllLevels[LevelTable.LevelCount].ActiveSelf);
-        }
-        finally
-        {
-            ZombieHunt.Game.Menu.MainMenue.LevelNo = saved;
-        }
+        var engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
+        Campaign.Of(engine).LevelNo = 42;
+        engine.RegisterScene(1, TownBuilder.Build);
+        engine.LoadScene(1);
+        engine.Frame(1f / 60f);
+        var world = engine.Scene.FindComponent<LevelRoster>()!;
+        Assert.Equal(LevelTable.LevelCount, world.LevelNo);
+        Assert.True(world.AllLevels[LevelTable.LevelCount].ActiveSelf);
     }
 }
 

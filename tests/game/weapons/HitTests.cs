@@ -5,7 +5,6 @@ using ZombieHunt.Game.Input;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class HitTests
 {
     const int Pistol = 0, Shotgun = 1, Mp5 = 2, Sniper = 5;

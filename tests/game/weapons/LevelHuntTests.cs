@@ -6,10 +6,10 @@ using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
+using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class LevelHuntTests
 {
     /// <summary>
@@ -19,8 +19,8 @@ public sealed class LevelHuntTests
     [Fact]
     public void The_pistol_alone_clears_level_1()
     {
-        MainMenue.LevelNo = 1;
         using var f = new SceneFixture();
+        Campaign.Of(f.Engine).LevelNo = 1;
         f.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         f.Load(1);
         var player = f.Scene.FindComponent<FPSPlayer>()!;

@@ -21,7 +21,7 @@ public readonly record struct LevelHudLabels(Label Timer, Label EnemiesLeft);
 public sealed partial class LevelPanels
 {
     /// <summary>Tag of the label that shows the enemies left; the enemies' damage receivers find it.</summary>
-    public const string TotalEnemiesTag = "TotalEnemies";
+    public const string TotalEnemiesTag = FPSPlayer.TotalEnemiesTag;
 
     // Panels draw above the heads-up display, dialogs above the panels they come from, and loading above everything.
     const int PanelOrder = 10;
