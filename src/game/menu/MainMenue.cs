@@ -73,7 +73,7 @@ public sealed partial class MainMenue : Component
     public string LinkFailedMessage = "";
 
     SavedValues saved = null!;
-    Campaign campaign = null!;
+    Campaign campaign => Campaign.Of(Engine);
 
     PreferenceStore Prefs => saved.Store;
     AudioSource MusicSource => SoundMusicAudioSource[0];
@@ -94,7 +94,6 @@ public sealed partial class MainMenue : Component
     {
         Engine.Registry<MainMenue>().Add(this);
         saved = new SavedValues(Engine.Prefs, Log);
-        campaign = Campaign.Of(Engine);
         campaign.CoinsChanged += ShowCoins;
     }
 

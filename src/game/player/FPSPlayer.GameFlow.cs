@@ -7,7 +7,7 @@ namespace ZombieHunt.Game.Player;
 // paid for a win that comes after, and once the player has chosen to leave neither ending shows any more.
 public sealed partial class FPSPlayer
 {
-    Campaign campaign = null!;
+    Campaign campaign => Campaign.Of(Engine);
     bool leavingLevel;
 
     /// <summary>Playing until a panel has shown the end of the level.</summary>

@@ -37,7 +37,6 @@ public sealed partial class FPSPlayer
     protected override void Awake()
     {
         saved = new SavedValues(Engine.Prefs, Log);
-        campaign = Campaign.Of(Engine);
         campaign.CoinsChanged += ShowCoins;
         KillFeed.Of(Engine).Killed += CountKill;
     }

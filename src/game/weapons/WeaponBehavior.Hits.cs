@@ -77,10 +77,11 @@ public sealed partial class WeaponBehavior
         if (!hit.IsTrigger) effects?.BulletMarks(hit, meleeAttack);
     }
 
-    /// <summary>A shot or swing counts one hit however many pellets, zones and receivers it struck, so hits never outnumber shots.</summary>
     void RegisterHit()
     {
-        if (!shotLanded) hitsLanded++;
+        hitsLanded++;
+        // A shot counts once among the shots that struck, however many pellets, zones and receivers it struck.
+        if (!shotLanded) shotsLanded++;
         shotLanded = true;
         FPSPlayerComponent?.UpdateHitTime();
     }

@@ -147,6 +147,8 @@ public class DamageReceiverTests
         var second = scene.Zombie(new Vector3(5f, 0f, 0f), z => z.Idle = true).GetComponent<CharacterDamage>()!;
         var character = first.GetComponent<CharacterDamage>()!;
         var head = first.Transform.Find("Hips/Spine/Head")!.SceneObject.GetComponent<LocationDamage>()!;
+        // The level's set-up shows the count; this scene has none.
+        player.ShowEnemiesLeft();
         scene.Step();
         Assert.Equal("3", label.Text);
 

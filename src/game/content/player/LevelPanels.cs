@@ -77,7 +77,6 @@ public sealed partial class LevelPanels
         enemies.SceneObject.Tag = TotalEnemiesTag;
         // Room for a five-digit balance between the enemies plate and the touch layout's top-right buttons.
         var coins = HudPlate(hud, "Coins Plate", new Vector2(305f, 36f), 130f, MenuPalette.Coin);
-        coins.Text = Game.Menu.BalanceText.Of(player.PlayerCoins);
         player.PlayerCoinsText = coins;
         PausedOverlay(hud);
         return new LevelHudLabels(timer, enemies);
