@@ -2,7 +2,6 @@ using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
-using ZombieHunt.Game.Player;
 
 namespace ZombieHunt.App.Demo;
 

@@ -1,5 +1,5 @@
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;
 

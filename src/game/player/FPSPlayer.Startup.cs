@@ -1,6 +1,6 @@
 using System.Numerics;
-using ZombieHunt.Game.Effects;
 using ZombieHunt.Game.Damage;
+using ZombieHunt.Game.Effects;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Hud;

@@ -1,10 +1,10 @@
 using ZombieHunt.Game.Content.Ads;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
 using ZombieHunt.Platform.UI;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Ads;
 

@@ -1,8 +1,8 @@
 using ZombieHunt.App.Demo;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform.Input;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Demo;
 

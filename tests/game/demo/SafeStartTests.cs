@@ -1,10 +1,10 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Zombies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform.Navigation;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Demo;
 

@@ -1,8 +1,8 @@
 using ZombieHunt.App;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Player;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Demo;
 

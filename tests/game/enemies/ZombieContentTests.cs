@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
@@ -10,7 +11,6 @@ using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
-using ZombieHunt.Game.Content.Player;
 
 namespace ZombieHunt.Game.Tests.Enemies;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
@@ -7,7 +8,6 @@ using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
-using ZombieHunt.Game.Content.Player;
 
 namespace ZombieHunt.Game.Tests.Enemies;
 

@@ -35,7 +35,7 @@ public sealed class CampaignSaveTests
                 old.SetFloat(PreferenceKeys.DelayTime, 12.5f);
                 old.SetInt(PreferenceKeys.AutomaticFiringbool, 1);
                 old.SetFloat(PreferenceKeys.MusicValue, 0.5f);
-                Ads.AdConsent.Answer(old, personalised: false, now: 0);
+                Game.Ads.AdConsent.Answer(old, personalised: false, now: 0);
                 path = old.FilePath;
             }
             byte[] before = File.ReadAllBytes(path);

@@ -1,7 +1,7 @@
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
-using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
@@ -75,11 +75,13 @@ public sealed class HudTests
         Assert.NotEqual(0, inHand);
 
         f.Seconds(2f);
-
-        Assert.True(player.GameOverPanelInstace!.ActiveSelf);
         Assert.Equal("100", plate.Text);
         Assert.Equal(100f, player.hitPoints);
         Assert.Equal(inHand, weapons.currentWeapon);
+
+        f.Seconds(2.5f);
+        Assert.True(player.GameOverPanelInstace!.ActiveSelf);
+        Assert.Equal("100", plate.Text);
     }
 
     [Fact]

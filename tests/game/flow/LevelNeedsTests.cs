@@ -1,10 +1,10 @@
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Flow;
 

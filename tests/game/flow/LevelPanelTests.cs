@@ -1,9 +1,9 @@
 using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.View;
 using ZombieHunt.Platform.Rendering;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Flow;
 

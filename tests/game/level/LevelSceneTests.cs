@@ -2,13 +2,13 @@ using System.Numerics;
 using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Explosives;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.World;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Rendering;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Level;
 

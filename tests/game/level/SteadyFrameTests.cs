@@ -2,10 +2,10 @@ using System.Numerics;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Level;
 

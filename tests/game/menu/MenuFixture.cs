@@ -1,9 +1,9 @@
 using ZombieHunt.Game.Ads;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.UI;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Menu;
 

@@ -1,6 +1,6 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Menu;
 

@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Menu;
 

@@ -1,7 +1,7 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Storage;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Menu;
 

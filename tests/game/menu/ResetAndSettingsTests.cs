@@ -1,8 +1,8 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Menu;
 

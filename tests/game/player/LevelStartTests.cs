@@ -1,12 +1,12 @@
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Player;
 

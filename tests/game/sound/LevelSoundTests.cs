@@ -1,7 +1,7 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Input;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Sound;
 

@@ -1,9 +1,9 @@
 using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Tests.Flow;
 using ZombieHunt.Game.Tests.Menu;
 using ZombieHunt.Platform;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.UI;
 

@@ -1,9 +1,9 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Terrain;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
-using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 

@@ -1,4 +1,3 @@
-using ZombieHunt.Game.Flow;
 using System.Numerics;
 using ZombieHunt.Game.Content.Controls;
 using ZombieHunt.Game.Content.Effects;
@@ -7,6 +6,7 @@ using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Movement;

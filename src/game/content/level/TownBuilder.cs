@@ -1,6 +1,5 @@
-using ZombieHunt.Game.Flow;
 using System.Numerics;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.World;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;

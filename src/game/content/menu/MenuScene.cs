@@ -1,5 +1,5 @@
-using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Content.Ads;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
