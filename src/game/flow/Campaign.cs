@@ -142,11 +142,11 @@ public sealed class Campaign
         return true;
     }
 
-    /// <summary>The next level after a win (the last one again after the last: the level's set-up keeps it in range).</summary>
+    /// <summary>The level after this round's (the last one again after the last: the level's set-up keeps it in range).</summary>
     public int Next()
     {
         EndLevel(LevelEnd.Quit);
-        if (LastEnd != LevelEnd.Won && roundLevel > 0) LevelNo = roundLevel + 1;
+        if (roundLevel > 0) LevelNo = roundLevel + 1;
         return SceneNumbers.Level;
     }
 
@@ -164,6 +164,7 @@ public sealed class Campaign
         return SceneNumbers.Menu;
     }
 
+    // The level chosen moves on at once, so the menu offers the next level after a win however the player leaves.
     void Win()
     {
         int level = LevelNo;
