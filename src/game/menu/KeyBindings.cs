@@ -1,5 +1,4 @@
 using System.Text;
-using ZombieHunt.Game.Content.Controls;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
@@ -33,9 +32,9 @@ public static class KeyBindings
     ];
 
     /// <summary>The default layout with the saved changes on top; called as each scene is built.</summary>
-    public static void Load(Engine engine)
+    public static void Load(Engine engine, BindingTable defaults)
     {
-        var table = DefaultBindings.Create();
+        var table = defaults;
         string saved = engine.Prefs.GetString(PreferenceKeys.KeyBindings);
         foreach (string entry in saved.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
@@ -60,10 +59,10 @@ public static class KeyBindings
     }
 
     /// <summary>Back to the default layout, saved.</summary>
-    public static void Reset(Engine engine)
+    public static void Reset(Engine engine, BindingTable defaults)
     {
         engine.Prefs.SetString(PreferenceKeys.KeyBindings, "");
-        engine.Input.Bindings = DefaultBindings.Create();
+        engine.Input.Bindings = defaults;
     }
 
     static void Save(Engine engine)

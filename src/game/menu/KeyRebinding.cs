@@ -13,6 +13,8 @@ public sealed class KeyRebinding : Component
     /// <summary>Each changeable control's key caption, in the order of <see cref="KeyBindings.Changeable"/>.</summary>
     public Label[] keyLabels = [];
     public string waitingText = "";
+    /// <summary>Makes a fresh copy of the default layout, for the defaults button.</summary>
+    public Func<BindingTable>? defaultBindings;
 
     static readonly Key[] AllKeys = Enum.GetValues<Key>();
     readonly bool[] wasDown = new bool[AllKeys.Length];
@@ -40,7 +42,8 @@ public sealed class KeyRebinding : Component
     /// <summary>Back to the default layout.</summary>
     public void Defaults()
     {
-        KeyBindings.Reset(Engine);
+        if (defaultBindings is null) return;
+        KeyBindings.Reset(Engine, defaultBindings());
         waiting = -1;
         Refresh();
     }

@@ -30,7 +30,7 @@ public sealed partial class MainMenue
         ResetConfirmPanel?.SetActive(false);
         ResetFunc();
         DesktopSettings?.Defaults();
-        KeyBindings.Reset(Engine);
+        DesktopSettings?.KeysPanel?.GetComponent<KeyRebinding>()?.Defaults();
         ResetDonePanel?.SetActive(true);
     }
 

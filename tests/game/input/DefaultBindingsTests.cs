@@ -41,7 +41,7 @@ public class DefaultBindingsTests
     [Fact]
     public void The_controls_page_shows_the_default_table()
     {
-        string page = File.ReadAllText(Path.Combine(RepoRoot(), "docs", "controls.md"));
+        string page = File.ReadAllText(Path.Combine(Repository.Root, "docs", "controls.md"));
         Assert.Contains(ControlsTable(), page.ReplaceLineEndings("\n"));
     }
 
@@ -68,11 +68,4 @@ public class DefaultBindingsTests
 
     static string Row(string control, string desk, string pad) =>
         $"| {control} | {(desk.Length > 0 ? desk : "—")} | {(pad.Length > 0 ? pad.Replace("Pad ", "") : "—")} |\n";
-
-    static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "ZombieHunt.sln"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
-    }
 }

@@ -115,6 +115,17 @@ public sealed class DesktopSettingsTests
         Assert.True(f.Warned("Use=NoSuchKey"));
     }
 
+    [Fact]
+    public void Resetting_progress_and_settings_gives_back_the_default_keys()
+    {
+        using var f = MenuFixture.Started(m => m.Prefs.SetString("KeyBindings", "Jump=J"));
+
+        f.Menu.ConfirmResetFunc();
+
+        Assert.Equal(Key.Space, f.Engine.Input.Bindings.PrimaryKey(ControlNames.Jump));
+        Assert.Equal("", f.Prefs.GetString("KeyBindings"));
+    }
+
     static string Text(MenuFixture f, string name) => f.Object(name).GetComponent<Label>()!.Text;
 
     static string KeyName(MenuFixture f, int index) =>

@@ -72,7 +72,7 @@ public static class LevelScene
     public static FPSPlayer AddPlayer(Scene scene, Vector3 position, Quaternion rotation)
     {
         // The keys as the player set them, before the help that names them is made.
-        KeyBindings.Load(scene.Engine);
+        KeyBindings.Load(scene.Engine, DefaultBindings.Create());
         var pool = Pool(scene);
         var sounds = LevelAudio(scene);
         PlayerHud.Build(scene);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Controls;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
@@ -25,6 +26,7 @@ internal static class KeysPanel
         var (panel, box) = ui.Dialog("KeysPanel", order, SettingsRows.DialogSize, Title);
         var rebinding = panel.AddComponent<KeyRebinding>();
         rebinding.waitingText = Waiting;
+        rebinding.defaultBindings = DefaultBindings.Create;
         var controls = KeyBindings.Changeable;
         var labels = new Label[controls.Length];
         int perColumn = (controls.Length + 1) / 2;

@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Content.Ads;
+using ZombieHunt.Game.Content.Controls;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
@@ -13,7 +14,7 @@ public static class MenuScene
     public static IEnumerable<float> Build(Scene scene)
     {
         MenuContent.Check();
-        KeyBindings.Load(scene.Engine);
+        KeyBindings.Load(scene.Engine, DefaultBindings.Create());
         var owner = scene.CreateObject("MainMenue");
         var menu = owner.AddComponent<MainMenue>();
         MenuWorld.BuildView(scene);
