@@ -8,7 +8,6 @@ using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Ads;
 
-[Collection("Menu")]
 public class AdLifecycleTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.Game.Tests.Ads;
 
 /// <summary>The fixed log lines of the ad operations, each scene driven the way a player or a network would.</summary>
-[Collection("Menu")]
 public class AdLogTests
 {
     const string NoFill = StandInMessages.NoFill;

@@ -8,7 +8,6 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Ads;
 
-[Collection("Menu")]
 public class RewardTests
 {
     [Theory]

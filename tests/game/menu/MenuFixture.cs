@@ -84,7 +84,3 @@ public sealed class MenuFixture : SceneFixture
         public void Dispose() { }
     }
 }
-
-/// <summary>Tests of the menu run one at a time: they share the class-wide level number and registered menu.</summary>
-[CollectionDefinition("Menu", DisableParallelization = true)]
-public sealed class MenuCollection;

@@ -4,7 +4,6 @@ using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
-[Collection("Menu")]
 public sealed class MenuLoadingTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
-[Collection("Menu")]
 public sealed class MenuNavigationTests
 {
     const string Main = "MainPanel", Levels = "LevelManagerPanel", Store = "StorePanel", Vault = "VaultPanel", Settings = "SettingPanel";

@@ -5,7 +5,6 @@ using ZombieHunt.Platform.Storage;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
-[Collection("Menu")]
 public sealed class MenuStartTests
 {
     [Fact]

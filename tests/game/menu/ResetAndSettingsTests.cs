@@ -6,7 +6,6 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
-[Collection("Menu")]
 public sealed class ResetAndSettingsTests
 {
     static MenuFixture WellPlayed() => MenuFixture.Started(m =>

@@ -5,7 +5,6 @@ using ZombieHunt.Platform.Storage;
 namespace ZombieHunt.Game.Tests.Menu;
 
 /// <summary>A damaged save: the menu starts, behaves, warns about what it ignored, and keeps what was stored.</summary>
-[Collection("Menu")]
 public sealed class SavedValueTests
 {
     [Theory]
