@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using ZombieHunt.App;
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;

@@ -2,6 +2,7 @@ using System.Globalization;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Platform.Ads;
+using ZombieHunt.ScriptedPlayer;
 
 namespace ZombieHunt.App;
 
@@ -22,13 +23,13 @@ public sealed record Options
     public bool Demo { get; init; }
     public bool Soak { get; init; }
     public bool Campaign { get; init; }
-    public bool DemoFreeCoins { get; init; }
     public AdFill? Ads { get; init; }
-    public string? Scenario { get; init; }
     public bool Antialiasing { get; init; } = true;
     public bool AntialiasingOnSoftwareGl { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    public bool Verbose { get; init; }
 
     /// <summary>What the scripted player plays, when there is one.</summary>
     public DemoRun DemoRun => Soak ? DemoRun.Soak : Campaign ? DemoRun.Campaign : DemoRun.Level;
@@ -49,19 +50,16 @@ public sealed record Options
           --campaign         with --demo: play on through Next to the last level
           --soak             a scripted player that never dies or runs out of time plays on through the levels;
                              memory and the frame p99 are logged every 10 s
-          --demo-free-coins  a scripted player asks for free coins in the menu and watches the ad
           --ads MODE         the local ad networks fill every ad (fill), have none (empty) or serve ads that fail (fail)
-          --scenario NAME    with --level: a scripted desktop player pauses ("pause"), dies ("game-over")
-                             or goes home from the pause panel ("home"), or takes a health kit and looks
-                             at another ("health-kit"); or a staged fight: a barrel blast among zombies
-                             ("barrel") or an MP5 magazine into a wall ("wall"), for window checks
           --no-aa            draw without multisample antialiasing
           --aa               multisample antialiasing even on a software GL renderer (off there by default: much slower)
           --seed N           seed of the game's random numbers
+          --verbose          also log the ad stand-ins' and other debug lines
+          --version          print the game's version
           --help             show this text
 
         Exit codes: 0 a normal run, 1 a screenshot, report or recording not written, 2 bad options,
-        3 no display to open the window on.
+        3 no display to open the window on, 4 the game stopped on an error (written to the log).
         """;
 
     /// <summary>Parses the arguments; on a fault returns null and the message to show.</summary>
@@ -81,20 +79,16 @@ public sealed record Options
             switch (arg)
             {
                 case "--help" or "-h": options = options with { Help = true }; break;
+                case "--version": options = options with { Version = true }; break;
+                case "--verbose": options = options with { Verbose = true }; break;
                 case "--offline": options = options with { Offline = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--demo": options = options with { Demo = true }; break;
                 case "--soak": options = options with { Demo = true, Soak = true }; break;
                 case "--campaign": options = options with { Campaign = true }; break;
-                case "--demo-free-coins": options = options with { DemoFreeCoins = true }; break;
                 case "--ads":
                     if (!AdBehaviour.TryParseFill(Value(), out var fill)) return Fail($"{arg} needs fill, empty or fail.", out error);
                     options = options with { Ads = fill };
-                    break;
-                case "--scenario":
-                    if (Value() is not { } name || (Array.IndexOf(ScenarioPlayer.Names, name) < 0 && Array.IndexOf(Showcase.Kinds, name) < 0))
-                        return Fail($"{arg} needs one of: {string.Join(", ", ScenarioPlayer.Names.Concat(Showcase.Kinds))}.", out error);
-                    options = options with { Scenario = name };
                     break;
                 case "--no-aa": options = options with { Antialiasing = false, AntialiasingOnSoftwareGl = false }; break;
                 case "--aa": options = options with { Antialiasing = true, AntialiasingOnSoftwareGl = true }; break;

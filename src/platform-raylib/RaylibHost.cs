@@ -9,11 +9,13 @@ namespace ZombieHunt.Platform.Raylib;
 /// polled → <see cref="Engine.Frame"/> → the world from the main camera → screen textures and texts →
 /// <see cref="Overlay"/> → the screenshot on the last frame → presented. Runs until the window closes, the game quits
 /// or <see cref="HostOptions.Frames"/> have run. F11 switches between a window and borderless fullscreen. Escape is
-/// left to the game (it is its back key), never closes the window by itself.
+/// left to the game (it is its back key), never closes the window by itself. While it runs, SIGTERM, SIGINT and SIGHUP
+/// end the game as its quit button does, and <see cref="HostMemory"/> keeps the process's memory in check.
 /// </summary>
 public sealed class RaylibHost
 {
     const float FirstFrameSeconds = 1f / 60f;
+    const double ErrorSeconds = 8.0;
 
     readonly Engine engine;
     readonly HostOptions options;
@@ -43,8 +45,10 @@ public sealed class RaylibHost
     /// </summary>
     public int Run()
     {
+        NativeHeap.KeepLargeBlocksApart();
+        using var signals = new StopSignals(engine.App, engine.Log);
         if (!OpenWindow()) return 1;
-        var audio = RaylibAudioDevice.TryOpen(engine.Log);
+        var audio = SoundLibraryQuiet.While(() => RaylibAudioDevice.TryOpen(engine.Log));
         engine.Audio.AttachDevice(audio);
         var gpu = new GpuResources(blendMipLevels: !SoftwareRasteriser.Is(GlCalls.RendererName()));
         var fonts = new RaylibFonts(engine.Log);
@@ -54,12 +58,19 @@ public sealed class RaylibHost
         engine.Registry<IReportable>().Add(stats);
         var loads = new LoadWatch();
         engine.Registry<IReportable>().Add(loads);
+        var memory = new HostMemory(engine, options.LogMemory);
         try
         {
-            return Loop(gpu, world, screen, stats, loads);
+            return Loop(gpu, world, screen, stats, loads, memory);
+        }
+        catch (Exception e) when (options.OnError is { } onError)
+        {
+            ShowError(onError(e));
+            throw;
         }
         finally
         {
+            memory.Dispose();
             engine.Audio.AttachDevice(null);
             audio?.Dispose();
             world.Dispose();
@@ -90,6 +101,7 @@ public sealed class RaylibHost
             }
         }
         RL.SetExitKey(KeyboardKey.Null);
+        if (options.Icon is { } icon) WindowIcon.Set(icon);
         RL.SetWindowMinSize(320, 240);
         if (options.Fullscreen) RL.ToggleBorderlessWindowed();
         UpdateScreenSize();
@@ -111,7 +123,7 @@ public sealed class RaylibHost
         return true;
     }
 
-    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen, FrameStats stats, LoadWatch loads)
+    int Loop(GpuResources gpu, WorldRenderer world, ScreenRenderer screen, FrameStats stats, LoadWatch loads, HostMemory memory)
     {
         int result = 0;
         var clock = Stopwatch.StartNew();
@@ -145,6 +157,7 @@ public sealed class RaylibHost
             stats.Add(took, world.DrawCallsLastFrame, world.TrianglesLastFrame);
             loads.AfterFrame(engine, clock.Elapsed.TotalSeconds, took);
             options.OnFrameTimed?.Invoke(took);
+            memory.AfterFrame(took);
         }
         if (options.ScreenshotPath is not null && options.Frames is { } asked && FrameCount < asked && !engine.App.QuitRequested)
         {
@@ -152,6 +165,20 @@ public sealed class RaylibHost
             result = 1;
         }
         return result;
+    }
+
+    /// <summary>The line stays on a dark window until a key or click, the window's close button, or some seconds pass.</summary>
+    static void ShowError(string line)
+    {
+        const int FontSize = 20;
+        var clock = Stopwatch.StartNew();
+        while (!RL.WindowShouldClose() && clock.Elapsed.TotalSeconds < ErrorSeconds && RL.GetKeyPressed() == 0 && !RL.IsMouseButtonPressed(MouseButton.Left))
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(new Color(20, 20, 20, 255));
+            RL.DrawText(line, 20, RL.GetScreenHeight() / 2 - FontSize / 2, FontSize, Color.RayWhite);
+            RL.EndDrawing();
+        }
     }
 
     void UpdateScreenSize()

@@ -1,7 +1,7 @@
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
-using ZombieHunt.App;
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Content.Controls;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Input;

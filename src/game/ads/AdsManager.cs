@@ -1,4 +1,5 @@
 using System.Collections;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
 
@@ -67,12 +68,14 @@ public sealed partial class AdsManager : Component
 
     protected override void OnDestroy()
     {
-        Engine.Registry<AdsManager>().Remove(this);
+        if (!Engine.Registry<AdsManager>().Remove(this)) return;
+        if (Networks.ScreenIfMade is { } screen) screen.FullScreenChanged -= HoldTimeForAd;
     }
 
     protected override void Start()
     {
         if (IsDuplicate) return;
+        Networks.Screen.FullScreenChanged += HoldTimeForAd;
         ShowQuilloInitialization();
         ShowQuilloSplashScreen();
         if (IsOrvexTestAds)
@@ -83,6 +86,14 @@ public sealed partial class AdsManager : Component
         }
         InitOrvex(bannerId, interstitialId, orvexRewardedVideoId);
         if (Networks.Vanta.IsSupported) Networks.Vanta.Initialize(VantaGameId, IsVantaTestAds);
+    }
+
+    /// <summary>Game time stands still while a full-screen ad is up.</summary>
+    void HoldTimeForAd(bool showing)
+    {
+        var holds = TimeHolds.Of(Engine);
+        if (showing) holds.Stop(TimeHold.Ad);
+        else holds.Release(TimeHold.Ad);
     }
 
     /// <summary>The first two ids are not used: the adapter gets this manager's fields.</summary>

@@ -138,7 +138,7 @@ public sealed partial class OrvexScript
     {
         if (interstitial is not { } ad || !ad.IsLoaded())
         {
-            Log.Info("Interstitial is not ready yet");
+            Log.Debug("Interstitial is not ready yet");
             return;
         }
         ad.Show();
@@ -149,7 +149,7 @@ public sealed partial class OrvexScript
     {
         if (rewardedAd is not { } ad || !ad.IsLoaded())
         {
-            Log.Info("Rewarded ad is not ready yet");
+            Log.Debug("Rewarded ad is not ready yet");
             return;
         }
         ad.Show();

@@ -10,34 +10,22 @@ namespace ZombieHunt.Game.Damage;
 /// </summary>
 public sealed partial class CharacterDamage : Component
 {
-    public AI? AIComponent;
     public RemoveBody? RemoveBodyComponent;
     /// <summary>Remaining health; 0 or less is dead. It only ever falls.</summary>
     public float hitPoints = 100f;
-    /// <summary><see cref="hitPoints"/> as it was when the component was enabled.</summary>
-    public float initialHitPoints;
-    /// <summary>Every rigid body of the character's object and its descendants.</summary>
-    public RigidBody[] bodies = [];
     /// <summary>Keep the body: the body-removal component is switched off at enable.</summary>
     public bool removeBody;
     /// <summary>A probability, kept within 0 to 1.</summary>
     public float sloMoDeathChance;
-    public Transform? myTransform;
 
     IZombie? zombie;
     bool zombieLooked;
 
     protected override void OnEnable()
     {
-        myTransform = Transform;
         RemoveBodyComponent = GetComponent<RemoveBody>();
         sloMoDeathChance = Math.Clamp(sloMoDeathChance, 0f, 1f);
         if (removeBody && RemoveBodyComponent is not null) RemoveBodyComponent.Enabled = false;
-        AIComponent ??= GetComponent<AI>();
-        initialHitPoints = hitPoints;
-        var found = new List<RigidBody>();
-        SceneObject.GetComponentsInChildren(found, includeInactive: true);
-        bodies = found.ToArray();
     }
 
     /// <summary>

@@ -18,13 +18,13 @@ public sealed class LocationDamage : Component
     public const float HeadShotRange = 15f;
 
     public const string MissingCharacterMessage =
-        "<color=red>LocationDamage:</color> NPC body part hit without reference to its main AI script component, please set reference in inspector.";
+        "<color=red>LocationDamage:</color> NPC body part hit without reference to its main AI script component, please set the zone's AIComponent where the character is built.";
 
     /// <summary>The character this zone belongs to; its <c>CharacterDamageComponent</c> takes the hits.</summary>
     public AI? AIComponent;
     /// <summary>Factor on the player's hits on this zone.</summary>
     public float damageMultiplier = 1f;
-    /// <summary>Force passed on with every hit.</summary>
+    /// <summary>Passed on with every hit; the character's hit points do not use it.</summary>
     public float damageForce = 2.75f;
     /// <summary>Only zones that carry one can make a head shot.</summary>
     public AudioClip? headShot;
@@ -34,13 +34,11 @@ public sealed class LocationDamage : Component
     public float sloMoKillChance;
     /// <summary>Bullet-time duration in seconds.</summary>
     public float sloMoTime = 0.9f;
-    public Transform? myTransform;
     /// <summary>The zone's rigid body, passed on as the hit body.</summary>
     public RigidBody? thisRigidBody;
 
     protected override void OnEnable()
     {
-        myTransform = Transform;
         headShotState = false;
         thisRigidBody = GetComponent<RigidBody>();
         sloMoKillChance = Math.Clamp(sloMoKillChance, 0f, 1f);

@@ -19,11 +19,9 @@ public sealed class FadeOutDecals : Component
     /// <summary>The holder, the mark's parent when it woke.</summary>
     public SceneObject? parentObj;
     public Transform? parentObjTransform;
-    public Transform? myTransform;
 
     protected override void Awake()
     {
-        myTransform = Transform;
         RendererComponent = GetComponent<MeshRenderer>();
         parentObjTransform = Transform.Parent;
         parentObj = parentObjTransform?.SceneObject;

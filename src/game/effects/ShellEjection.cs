@@ -24,11 +24,9 @@ public sealed class ShellEjection : Component
     public RigidBody? RigidbodyComponent;
     public RigidBody? PlayerRigidbodyComponent;
     public SceneObject? playerObj;
-    public SceneObject? gunObj;
     /// <summary>The view was in dead-zone aiming when the shell was fired.</summary>
     public bool dzAiming;
     public int RBPoolIndex;
-    public Transform? myTransform;
     public float shellRotateUp;
     public float shellRotateSide;
     /// <summary>Lifetime in seconds.</summary>
@@ -50,7 +48,6 @@ public sealed class ShellEjection : Component
         FPSPlayerComponent ??= CameraControl.FindPlayer(Scene)?.GetComponent<FPSPlayer>();
         PlayerWeaponsComponent = FPSPlayerComponent?.PlayerWeaponsComponent;
         FPSWalkerComponent = FPSPlayerComponent?.FPSWalkerComponent;
-        myTransform = Transform;
         parentState = true;
         soundState = true;
         if (WeaponBehaviorComponent is { } weapon)

@@ -1,8 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Common;
-using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.Pool;
-using ZombieHunt.Game.View;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
@@ -19,8 +17,6 @@ public sealed partial class WeaponEffects : Component
     public PlayerWeapons? PlayerWeaponsComponent;
     /// <summary>The weapon in hand, taken at start and at each impact.</summary>
     public WeaponBehavior? WeaponBehaviorComponent;
-    public FPSRigidBodyWalker? FPSWalkerComponent;
-    public SceneObject? weaponObj;
 
     // Impact effect objects, one per surface kind.
     public SceneObject? dirtImpact;
@@ -69,10 +65,8 @@ public sealed partial class WeaponEffects : Component
 
     protected override void Start()
     {
-        weaponObj = SceneObject;
         PlayerWeaponsComponent = GetComponentInChildren<PlayerWeapons>();
         WeaponBehaviorComponent = PlayerWeaponsComponent?.CurrentWeaponBehaviorComponent;
-        FPSWalkerComponent = CameraControl.FindPlayer(Scene)?.GetComponent<FPSRigidBodyWalker>();
     }
 
     /// <summary>The impact effect and sound of a hit on <paramref name="hitcol"/>'s surface; always true.</summary>

@@ -19,11 +19,11 @@ public sealed class AI : Component
     /// <summary>The character's damage receiver; its hit zones pass their hits on to it.</summary>
     public CharacterDamage? CharacterDamageComponent;
 
-    /// <summary>The character follows the player.</summary>
+    /// <summary>The use button has made the character a follower; move commands reach only followers.</summary>
     public bool followPlayer;
-    /// <summary>Where the player last sent it; valid while <see cref="orderedMove"/> is set.</summary>
+    /// <summary>Where the player last sent it with a move command; valid while <see cref="orderedMove"/> is set.</summary>
     public Vector3 commandedPosition;
-    /// <summary>The character goes to <see cref="commandedPosition"/> instead of keeping to the player.</summary>
+    /// <summary>A move command is standing; no component of the game walks the character there.</summary>
     public bool orderedMove;
 
     NPCRegistry? registry;

@@ -14,15 +14,12 @@ public sealed class ZombieController2 : Component
     /// <summary>Run to <see cref="Target"/>; wins over sitting when both are set.</summary>
     public bool ZombieMoveTowards;
     public bool sit;
-    public SceneObject? ZombieType;
     public Animator? ZombieAnimatorController;
     public NavAgent? ZombieAgent;
-    public int AnimationIndex = ZombieAnimation.Idle;
     public SceneObject? Target;
 
     protected override void Start()
     {
-        ZombieType = SceneObject;
         ZombieAnimatorController = GetComponent<Animator>();
         ZombieAgent = GetComponent<NavAgent>();
         if (ZombieEatingMode) sit = true;
@@ -36,12 +33,10 @@ public sealed class ZombieController2 : Component
         if (!ZombieEatingMode) return;
         if (sit)
         {
-            AnimationIndex = ZombieAnimation.Eat;
             ZombieAgent!.Speed = 0f;
             ZombieMovement(ZombieAnimation.Eat);
         }
         if (!ZombieMoveTowards) return;
-        AnimationIndex = ZombieAnimation.Run;
         ZombieAgent!.Speed = RunSpeed;
         ZombieMovement(ZombieAnimation.Run);
     }

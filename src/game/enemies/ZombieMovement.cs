@@ -4,7 +4,6 @@ using ZombieHunt.Platform;
 using ZombieHunt.Platform.Animation;
 using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
-using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Enemies;
 
@@ -24,20 +23,12 @@ public sealed class ZombieMovement : Component, IZombie
     public SceneObject? FpsPlayerObj;
     /// <summary>The zombie, carrying the agent and the animator.</summary>
     public Transform? Zombie;
-    /// <summary>Not used.</summary>
-    public Transform? ZombieRagdoll;
     /// <summary>The animator on <see cref="Zombie"/>; it drives "Zombie1Animations".</summary>
     public Animator? ZombieController;
     public float DamageToPlayer = 1f;
     public SceneObject? Target;
     public NavAgent? ZombieAgent;
     public int AnimationIndex;
-    /// <summary>Not used.</summary>
-    public SceneObject? player;
-    /// <summary>Not used.</summary>
-    public bool hitMarkerState;
-    /// <summary>The main camera's node, taken at start; not used further.</summary>
-    public Transform? mainCamTransform;
     /// <summary>Chance that a bite lands within one second of standing in reach.</summary>
     public float biteChancePerSecond = 0.25f;
 
@@ -56,7 +47,6 @@ public sealed class ZombieMovement : Component, IZombie
         ZombieAgent = Zombie.SceneObject.GetComponent<NavAgent>();
         ZombieController = Zombie.SceneObject.GetComponent<Animator>();
         body = GetComponent<RigidBody>();
-        mainCamTransform = Camera.Main(Engine)?.Transform;
         if (ZombieAgent is null || ZombieController is null)
         {
             Log.Error($"The chaser '{SceneObject.Name}' needs a NavAgent and an Animator on '{Zombie.SceneObject.Name}'; it stays still.");

@@ -26,7 +26,6 @@ public sealed partial class ExplosiveObject
             var collider = inBlast[i];
             var target = collider.Transform;
             if (target == myTransform || Shielded(collider.Bounds.Center, centre, collider)) continue;
-            hitCollider = collider;
             explosionDamageAmt = Falloff(explosionDamage, Vector3.Distance(centre, target.Position), radius);
             if (explosionDamageAmt >= 1f) Hurt(collider.SceneObject, centre);
             hitRigidbody = collider.SceneObject.GetComponent<RigidBody>();

@@ -42,7 +42,6 @@ public sealed partial class ExplosiveObject : Component
     /// <summary>The clip heard instead of the source's own from farther than <see cref="farDistance"/>.</summary>
     public AudioClip? farClip;
     public float farDistance = 40f;
-    public Collider? hitCollider;
     public RigidBody? hitRigidbody;
 
     /// <summary>How often a spent blast looks whether its sound has ended; one wait shared by all.</summary>

@@ -18,7 +18,7 @@ public sealed class Campaign
     public const int RewardPay = 100;
 
     readonly Engine engine;
-    readonly SavedValues saved;
+    SavedValues? saved;
     int coins;
     bool coinsRead;
     /// <summary>The saved balance could not be used as it stands; it is written back only once the balance changes.</summary>
@@ -31,7 +31,6 @@ public sealed class Campaign
     Campaign(Engine engine)
     {
         this.engine = engine;
-        saved = new SavedValues(engine.Prefs, engine.Log);
         KillFeed.Of(engine).Killed += OnKilled;
     }
 
@@ -48,11 +47,14 @@ public sealed class Campaign
 
     PreferenceStore Prefs => engine.Prefs;
 
+    // The engine's store can be swapped for a while (the attract demo plays on a copy), so the reads follow it.
+    SavedValues Saved => saved is not null && saved.Store == Prefs ? saved : saved = new SavedValues(Prefs, engine.Log);
+
     public int Coins
     {
         get
         {
-            if (!coinsRead) ReadSavedCoins(saved);
+            if (!coinsRead) ReadSavedCoins(Saved);
             return coins;
         }
     }
@@ -99,7 +101,7 @@ public sealed class Campaign
     }
 
     /// <summary>The weapon of that ownership key is owned.</summary>
-    public bool Owns(string weapon, SavedValues? from = null) => (from ?? saved).ReadFlag(weapon, false);
+    public bool Owns(string weapon, SavedValues? from = null) => (from ?? Saved).ReadFlag(weapon, false);
 
     public void Own(string weapon) => Prefs.SetInt(weapon, 1);
 
@@ -169,7 +171,7 @@ public sealed class Campaign
     {
         int level = LevelNo;
         roundLevel = level;
-        int unlocked = saved.ReadInt(PreferenceKeys.LevelCompletes, PreferenceKeys.DefaultLevelCompletes);
+        int unlocked = Saved.ReadInt(PreferenceKeys.LevelCompletes, PreferenceKeys.DefaultLevelCompletes);
         LevelNo = level + 1;
         bool unlocks = level == unlocked;
         if (unlocks) Prefs.SetInt(PreferenceKeys.LevelCompletes, level + 1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Input;
 
 namespace ZombieHunt.Game.Input;
@@ -8,9 +9,6 @@ public sealed partial class InputControl
 {
     /// <summary>The largest dead zone; at 1 or more a stick could never leave it.</summary>
     const float LargestDeadzone = 0.99f;
-
-    const string BowPickup = "Pickup_Bow";
-    const string GrenadePickup = "Pickup_Grenade";
 
     protected override void Start() => FPSPlayerComponent = GetComponent<FPSPlayer>();
 
@@ -43,14 +41,14 @@ public sealed partial class InputControl
         return stick / length * ((length - deadzone) / (1f - deadzone));
     }
 
-    string WeaponName => CurrentWeapon?.Name ?? "";
+    WeaponTrigger Trigger => CurrentWeapon?.trigger ?? WeaponTrigger.Assisted;
 
     /// <summary>With automatic firing on, every weapon but the bow takes its trigger from the firing assist.</summary>
-    bool AssistHasTrigger => AutomaticFiring && WeaponName != BowPickup;
+    bool AssistHasTrigger => AutomaticFiring && Trigger != WeaponTrigger.Drawn;
 
     void ReleaseTriggerWhileRestarting()
     {
-        if (AssistHasTrigger && WeaponName != GrenadePickup) return;
+        if (AssistHasTrigger && Trigger != WeaponTrigger.Thrown) return;
         fireHold = false;
     }
 
@@ -83,8 +81,8 @@ public sealed partial class InputControl
     /// </summary>
     void ReadTrigger(TouchControls input)
     {
-        playerFireHold = WeaponName != GrenadePickup && (input.GetAxisRaw(ControlNames.XboxRTrigger) > 0.1f || input.GetButton(ControlNames.Fire));
-        if (AssistHasTrigger || WeaponName == GrenadePickup) return;
+        playerFireHold = Trigger != WeaponTrigger.Thrown && (input.GetAxisRaw(ControlNames.XboxRTrigger) > 0.1f || input.GetButton(ControlNames.Fire));
+        if (AssistHasTrigger || Trigger == WeaponTrigger.Thrown) return;
         fireHold = playerFireHold;
     }
 
@@ -147,8 +145,6 @@ public sealed partial class InputControl
         useHold = input.GetButton(ControlNames.Use);
         usePress = input.GetButtonDown(ControlNames.Use);
         usePressUp = input.GetButtonUp(ControlNames.Use);
-        toggleCameraHold = input.GetButton(ControlNames.ToggleCamera);
-        toggleCameraDown = input.GetButtonDown(ControlNames.ToggleCamera);
         // The level's grenade button holds a throw the way the throw key does.
         grenadeHold = input.GetButton(ControlNames.ThrowGrenade) || PlayerWeaponsComponent is { grenadeButtonHold: true };
         meleePress = input.GetButtonDown(ControlNames.MeleeAttack);
@@ -173,6 +169,5 @@ public sealed partial class InputControl
         selectWeap7Press = input.GetButtonDown(select[7]);
         selectWeap8Press = input.GetButtonDown(select[8]);
         selectWeap9Press = input.GetButtonDown(select[9]);
-        selectWeap0Press = input.GetButtonDown(select[0]);
     }
 }

@@ -36,8 +36,6 @@ public sealed partial class InputControl : Component
     public bool usePress;
     /// <summary>Use released in this frame.</summary>
     public bool usePressUp;
-    public bool toggleCameraHold;
-    public bool toggleCameraDown;
     /// <summary>Hold of the grenade throw.</summary>
     public bool grenadeHold;
     public bool deadzonePress;
@@ -49,10 +47,6 @@ public sealed partial class InputControl : Component
     public bool helpPress;
     public bool menuPress;
     public bool pausePress;
-    // Carried for other components; never written here.
-    public bool moveHold;
-    public bool movePress;
-    public bool throwHold;
     public bool selectNextPress;
     public bool selectPrevPress;
     public bool selectGrenPress;
@@ -65,7 +59,6 @@ public sealed partial class InputControl : Component
     public bool selectWeap7Press;
     public bool selectWeap8Press;
     public bool selectWeap9Press;
-    public bool selectWeap0Press;
     /// <summary>Scroll-wheel axis.</summary>
     public float mouseWheel;
     public bool leftHold;
@@ -107,8 +100,6 @@ public sealed partial class InputControl : Component
     /// <summary>The on-screen fire button.</summary>
     public SceneObject? FireButton;
     public PlayerWeapons? PlayerWeaponsComponent;
-    /// <summary>Carried; not used by the mapping.</summary>
-    public SceneObject? Grenade;
-    /// <summary>Pickup object of the weapon in hand, written every frame by the weapon; its name identifies the weapon.</summary>
-    public SceneObject? CurrentWeapon;
+    /// <summary>The weapon in hand, written every frame by the weapon; its trigger says who may pull it.</summary>
+    public WeaponBehavior? CurrentWeapon;
 }

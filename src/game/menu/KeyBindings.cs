@@ -41,12 +41,12 @@ public static class KeyBindings
             int equals = entry.IndexOf('=');
             string control = equals < 0 ? "" : entry[..equals];
             string key = equals < 0 ? "" : entry[(equals + 1)..];
-            if (Array.FindIndex(Changeable, c => c.Control == control) < 0 || !Enum.TryParse(key, out Key parsed) || !Enum.IsDefined(parsed))
+            if (!IsChangeable(control) || !Enum.TryParse(key, out Key parsed) || !Enum.IsDefined(parsed))
             {
                 engine.Log.Warning($"Saved key binding '{entry}' names no changeable control and key; the default stays.");
                 continue;
             }
-            table.SetPrimaryKey(control, parsed);
+            Give(table, control, parsed);
         }
         engine.Input.Bindings = table;
     }
@@ -54,9 +54,27 @@ public static class KeyBindings
     /// <summary>Gives <paramref name="control"/> the key and saves every changeable control's key.</summary>
     public static void Change(Engine engine, string control, Key key)
     {
-        engine.Input.Bindings.SetPrimaryKey(control, key);
+        Give(engine.Input.Bindings, control, key);
         Save(engine);
     }
+
+    /// <summary>
+    /// Makes <paramref name="key"/> the control's first key. A changeable control that had it takes the old key in
+    /// its place, as the panel shows; a control the panel does not list only loses it, so no key starts doing
+    /// something the player cannot see (Melee's old V opening the main-menu key's pause, say).
+    /// </summary>
+    static void Give(BindingTable table, string control, Key key)
+    {
+        var buttons = table.Buttons;
+        for (int i = buttons.Count - 1; i >= 0; i--)
+        {
+            var (other, source) = buttons[i];
+            if (other != control && source == (ButtonSource)key && !IsChangeable(other)) table.Remove(other, source);
+        }
+        table.SetPrimaryKey(control, key);
+    }
+
+    static bool IsChangeable(string control) => Array.FindIndex(Changeable, c => c.Control == control) >= 0;
 
     /// <summary>Back to the default layout, saved.</summary>
     public static void Reset(Engine engine, BindingTable defaults)

@@ -20,9 +20,6 @@ public sealed class KeyRebinding : Component
     readonly bool[] wasDown = new bool[AllKeys.Length];
     int waiting = -1;
 
-    /// <summary>The control waiting for its new key, −1 for none.</summary>
-    public int Waiting => waiting;
-
     protected override void OnEnable()
     {
         waiting = -1;

@@ -16,7 +16,7 @@ public sealed partial class MainMenue
         switch (Index)
         {
             case "MainPanelPlay":
-                Time.TimeScale = 1f;
+                holds.ReleaseSceneHolds();
                 LevelManagerPanel.SetActive(true);
                 MainPanel.SetActive(false);
                 break;
@@ -29,14 +29,14 @@ public sealed partial class MainMenue
                 LevelManagerPanel.SetActive(true);
                 StorePanel.SetActive(false);
                 VaultPanel.SetActive(false);
-                Time.TimeScale = 1f;
+                holds.ReleaseSceneHolds();
                 break;
             case "LevelManagerPanelPlay":
                 MusicSource.Mute = true;
                 LoadingPanel.SetActive(true);
                 StartLevel();
                 LevelManagerPanel.SetActive(false);
-                Time.TimeScale = 1f;
+                holds.ReleaseSceneHolds();
                 break;
         }
     }

@@ -74,6 +74,7 @@ public sealed partial class MainMenue : Component
 
     SavedValues saved = null!;
     Campaign campaign => Campaign.Of(Engine);
+    TimeHolds holds = null!;
 
     PreferenceStore Prefs => saved.Store;
     AudioSource MusicSource => SoundMusicAudioSource[0];
@@ -94,6 +95,7 @@ public sealed partial class MainMenue : Component
     {
         Engine.Registry<MainMenue>().Add(this);
         saved = new SavedValues(Engine.Prefs, Log);
+        holds = TimeHolds.Of(Engine);
         campaign.CoinsChanged += ShowCoins;
     }
 
@@ -123,7 +125,6 @@ public sealed partial class MainMenue : Component
         // Goes to disk with the next save of progress or settings, or at quit, never on its own.
         Prefs.SetFloatWithNextSave(PreferenceKeys.DelayTime, delayInVantaRewarded);
         if (SettingPanel.ActiveSelf) ApplySettings();
-        BackKey();
     }
 
     /// <summary>Owns and equips the starting pistol; runs at every menu start, so an armoury choice lasts one menu visit.</summary>
@@ -142,7 +143,7 @@ public sealed partial class MainMenue : Component
     /// <summary>Shows the saved progress and applies the saved settings.</summary>
     public void CurrentGameStatusFunc()
     {
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         if (IsOwned(0))
         {
             UnEquipeButtons[0].SetActive(false);

@@ -37,7 +37,6 @@ public sealed partial class FPSRigidBodyWalker
         headRoomBase = position - upVec * ((position.Y - 0.1f) - (bottom + r));
         standingTop = headRoomBase + upVec * (standingCapsuleheight - 0.1f - 2f * r);
         crouchingTop = headRoomBase + upVec * (crouchingCapsuleHeight - 0.1f - 2f * r);
-        eyePos = position + myUpVec * (position.Y - bottom) + myUpVec * eyeHeight;
     }
 
     /// <summary>Nothing that blocks the player overlaps the capsule between the two points.</summary>

@@ -53,7 +53,6 @@ public sealed partial class FPSRigidBodyWalker
         capsule = GetComponent<CapsuleCollider>() ?? throw Missing(nameof(CapsuleCollider));
         sphereCol = GetComponent<SphereCollider>();
         leanCol = leanObj?.GetComponent<CapsuleCollider>();
-        myTransform = Transform;
     }
 
     void SizeBody(CapsuleCollider body)

@@ -36,7 +36,6 @@ public sealed partial class FPSRigidBodyWalker : Component
     public SceneObject? leanObj;
     /// <summary>The capsule of <see cref="leanObj"/>.</summary>
     public CapsuleCollider? leanCol;
-    public Transform? myTransform;
     public Transform? mainCamTransform;
     /// <summary>The weapon in hand, copied from the player each step.</summary>
     public WeaponBehavior? WeaponBehaviorComponent;
@@ -182,7 +181,7 @@ public sealed partial class FPSRigidBodyWalker : Component
     public bool swimming;
     /// <summary>The head is under water.</summary>
     public bool holdingBreath;
-    /// <summary>Time the head went under water (set by the water volume).</summary>
+    /// <summary>Time the head went under water.</summary>
     public float diveStartTime;
     /// <summary>Time of the next drowning damage.</summary>
     public float drownStartTime;
@@ -255,11 +254,10 @@ public sealed partial class FPSRigidBodyWalker : Component
     public PhysicMaterial? playerPhysicMaterial;
 
     // Body and camera heights.
-    /// <summary>Target camera height of the current stance (read by the camera).</summary>
+    /// <summary>Target camera height of the current stance (read by the vertical bob, the aim and the weapon).</summary>
     public float midPos = 0.9f;
     /// <summary>Eye offset below the capsule top.</summary>
     public float eyeHeight = -0.4f;
-    public Vector3 eyePos;
     public float standingCamHeight = 0.89f;
     public float crouchingCamHeight = 0.45f;
     public float proneCamHeight = -0.2f;

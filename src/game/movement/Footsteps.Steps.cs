@@ -11,7 +11,6 @@ public sealed partial class Footsteps
 
     protected override void Start()
     {
-        playerObj = SceneObject;
         FPSWalkerComponent = GetComponent<FPSRigidBodyWalker>();
         player = GetComponent<FPSPlayer>();
         aSource = SceneObject.AddComponent<AudioSource>();
@@ -19,8 +18,6 @@ public sealed partial class Footsteps
         aSource.SpatialBlend = 0f;
         aSource.PlayOnAwake = false;
         terrain = Terrain.Active(Scene);
-        terrainData = terrain?.Data;
-        terrainPos = terrain?.Position ?? default;
     }
 
     /// <summary>The effects volume as the menu sets it: full on a fresh install, never silent by default.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Terrain;
@@ -13,8 +12,6 @@ namespace ZombieHunt.Game.Movement;
 public sealed partial class Footsteps : Component
 {
     public FPSRigidBodyWalker? FPSWalkerComponent;
-    /// <summary>Own object (the player).</summary>
-    public SceneObject? playerObj;
     /// <summary>Tag of the ground object; written by the movement controller.</summary>
     public string materialType = "";
     /// <summary>The clip of the last step; played again when a surface list is empty.</summary>
@@ -59,13 +56,8 @@ public sealed partial class Footsteps : Component
     public AudioClip? woodLand;
     public AudioClip? waterLand;
     public AudioClip? stoneLand;
-    public float foliageRustleVol = 1f;
-    public AudioClip[] foliageRustles = [];
     /// <summary>The source that plays the steps; created at start.</summary>
     public AudioSource? aSource;
     /// <summary>The active terrain, taken at start.</summary>
     public Terrain? terrain;
-    public TerrainData? terrainData;
-    /// <summary>World position of the active terrain.</summary>
-    public Vector3 terrainPos;
 }

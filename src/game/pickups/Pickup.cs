@@ -12,7 +12,6 @@ namespace ZombieHunt.Game.Pickups;
 /// </summary>
 public abstract class Pickup : Component
 {
-    public Transform? myTransform;
     /// <summary>The pickup goes when used; when false it stays (a rack, a tap).</summary>
     public bool removeOnUse = true;
     public AudioClip? pickupSound;
@@ -27,7 +26,6 @@ public abstract class Pickup : Component
 
     protected override void Start()
     {
-        myTransform = Transform;
         tally = Scene.FindComponent<PickupTally>();
         if (placedInLevel) tally?.CountPlaced(Kind);
         var camera = Scene.FindComponent<CameraControl>();

@@ -13,7 +13,6 @@ public sealed class PickupTally : Component, IReportable
     readonly SortedDictionary<string, int> placed = new(StringComparer.Ordinal);
     readonly SortedDictionary<string, int> taken = new(StringComparer.Ordinal);
 
-    public IReadOnlyDictionary<string, int> Placed => placed;
     public IReadOnlyDictionary<string, int> Taken => taken;
 
     protected override void OnEnable() => Engine.Registry<IReportable>().Add(this);

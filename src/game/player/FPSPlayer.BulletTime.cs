@@ -1,10 +1,13 @@
 using System.Collections;
 using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Player;
 
+// Bullet time slows time through its own hold, gliding it each frame while time runs; under a stop it waits, and
+// comes back at the speed it had. Once the glide back is within 0.05 of full speed the hold goes.
 public sealed partial class FPSPlayer
 {
     /// <summary>How fast the time scale glides into and out of bullet time, per scaled second.</summary>
@@ -42,7 +45,7 @@ public sealed partial class FPSPlayer
                 PlayEffect(enterBulletTimeFx);
                 bullettimefxstate = true;
             }
-            Time.TimeScale = KitMath.MoveTowards(scale, bulletTimeSpeed, glide);
+            holds.Slow(TimeHold.BulletTime, KitMath.MoveTowards(scale, bulletTimeSpeed, glide));
             return;
         }
         if (bullettimefxstate)
@@ -51,6 +54,7 @@ public sealed partial class FPSPlayer
             walker.moveSpeedMult = 1f;
             bullettimefxstate = false;
         }
-        Time.TimeScale = 1f - MathF.Abs(scale) > 0.05f ? KitMath.MoveTowards(scale, 1f, glide) : 1f;
+        if (1f - MathF.Abs(scale) > 0.05f) holds.Slow(TimeHold.BulletTime, KitMath.MoveTowards(scale, 1f, glide));
+        else holds.Release(TimeHold.BulletTime);
     }
 }

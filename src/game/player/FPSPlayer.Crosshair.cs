@@ -151,7 +151,6 @@ public sealed partial class FPSPlayer
         else return centre;
         var screen = camera.WorldToScreenPoint(point);
         if (!(screen.Z > 0f)) return centre;
-        camCrosshairPos = screen;
         return new Vector3(screen.X / Engine.Screen.Width, screen.Y / Engine.Screen.Height, 0f);
     }
 }

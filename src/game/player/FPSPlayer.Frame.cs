@@ -16,10 +16,9 @@ public sealed partial class FPSPlayer
         // Goes to disk with the next save of progress or settings, or at quit, never on its own.
         Engine.Prefs.SetFloatWithNextSave(PreferenceKeys.DelayTime, delayInVantaRewarded);
         if (SettingPanel is { ActiveSelf: true }) ApplySettingSliders();
-        ForgetStopsThatEnded();
         MenuKey(input);
         PauseKey(input);
-        BackKey();
+        PauseOnBackKey();
         if (allowBulletTime) BulletTime(input);
         zoomDelay = IronsightsComponent!.zoomMode switch { zoomType.hold => 0f, zoomType.toggle => 999f, _ => 0.4f };
         RegenerateHealth();

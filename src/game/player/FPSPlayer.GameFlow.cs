@@ -25,7 +25,7 @@ public sealed partial class FPSPlayer
         if (!IsAlive || !EndLevel(LevelOutcome.MissionComplete, LevelEnd.Won)) return;
         if (MusicSource is { } music) music.Mute = true;
         MissionCompletePanel?.SetActive(true);
-        Time.TimeScale = 0f;
+        holds.Stop(TimeHold.LevelEnd);
     }
 
     /// <summary>The player has been dead for a while: the game-over panel, with time stopped. The music keeps playing.</summary>
@@ -38,7 +38,7 @@ public sealed partial class FPSPlayer
     {
         if (!EndLevel(LevelOutcome.GameOver, end)) return;
         GameOverPanelInstace?.SetActive(true);
-        Time.TimeScale = 0f;
+        holds.Stop(TimeHold.LevelEnd);
     }
 
     /// <summary>Takes the level's one ending, if it is still open; the other ending's pending call then finds it closed.</summary>

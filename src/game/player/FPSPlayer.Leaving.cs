@@ -1,4 +1,5 @@
 using System.Collections;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Rendering;
 
@@ -13,7 +14,7 @@ public sealed partial class FPSPlayer
     public void RestartFunc()
     {
         if (leavingLevel) return;
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         Load(campaign.Restart());
     }
 
@@ -21,7 +22,7 @@ public sealed partial class FPSPlayer
     public void RestartMissionCompeteFunc()
     {
         if (leavingLevel) return;
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         ButtonClick();
         Load(campaign.Restart());
     }
@@ -30,7 +31,7 @@ public sealed partial class FPSPlayer
     public void NextFunc()
     {
         if (leavingLevel) return;
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         ButtonClick();
         Load(campaign.Next());
     }
@@ -38,7 +39,7 @@ public sealed partial class FPSPlayer
     public void HomeFunc()
     {
         if (leavingLevel) return;
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         ButtonClick();
         Load(campaign.Home());
     }
@@ -48,16 +49,16 @@ public sealed partial class FPSPlayer
     {
         if (leavingLevel) return;
         ButtonClick();
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         UnEquipedPanel?.SetActive(false);
         Engine.Prefs.SetInt(PreferenceKeys.PlaymodeStore, 1);
         Load(campaign.Home());
     }
 
-    /// <summary>From the kit's in-game menu: fades the screen out and stops the player. It loads nothing itself.</summary>
+    /// <summary>Fades the screen out and stops the player; it loads nothing itself.</summary>
     public void RestartMap()
     {
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         Fade(Color.Black, 2f, fadeIn: false);
         var walker = FPSWalkerComponent!;
         walker.inputX = 0f;

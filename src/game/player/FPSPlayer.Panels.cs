@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Ads;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
@@ -6,8 +7,9 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Player;
 
-// The panels that interrupt play: pause, the in-level armoury and settings. Each stops time while it is shown and
-// gives it back when it is closed.
+// The panels that interrupt play: pause, the in-level armoury and settings. Each holds time still while it is shown;
+// whatever closes them into play lets go of that hold and of the keys' pauses, so play runs again unless something
+// else (the level's end, an ad) still holds time.
 public sealed partial class FPSPlayer
 {
     static readonly Color ChosenWeaponTint = new(0f, 1f, 1f);
@@ -20,7 +22,7 @@ public sealed partial class FPSPlayer
         ButtonClick();
         MuteMusic(true);
         PausePanel?.SetActive(true);
-        Time.TimeScale = 0f;
+        holds.Stop(TimeHold.Panel);
     }
 
     /// <summary>The pause panel's way to the settings; they close back to the pause panel, time still stopped.</summary>
@@ -49,14 +51,14 @@ public sealed partial class FPSPlayer
     }
 
     /// <summary>Escape in the armoury: back to the pause panel it came from, else play on as its Play button does.</summary>
-    void CloseVault()
+    public void CloseVault()
     {
         if (!BackToPause(VaultPanel)) VaultPlayFunc("VaultPanelPlay");
     }
 
     public void ResumeFunc()
     {
-        Time.TimeScale = 1f;
+        PlayOn();
         ButtonClick();
         MuteMusic(false);
         PausePanel?.SetActive(false);
@@ -68,7 +70,7 @@ public sealed partial class FPSPlayer
     {
         ButtonClick();
         MuteMusic(true);
-        Time.TimeScale = 0f;
+        holds.Stop(TimeHold.Panel);
         VaultPanel?.SetActive(true);
     }
 
@@ -91,7 +93,7 @@ public sealed partial class FPSPlayer
         ButtonClick();
         MuteMusic(false);
         VaultPanel?.SetActive(false);
-        Time.TimeScale = 1f;
+        PlayOn();
         PlayerWeaponsComponent?.WeaponSelectionFunc();
     }
 
@@ -112,7 +114,7 @@ public sealed partial class FPSPlayer
     {
         ButtonClick();
         MuteMusic(true);
-        Time.TimeScale = 0f;
+        holds.Stop(TimeHold.Panel);
         SettingPanel?.SetActive(true);
     }
 
@@ -121,8 +123,15 @@ public sealed partial class FPSPlayer
         if (BackToPause(SettingPanel)) return;
         ButtonClick();
         MuteMusic(false);
-        Time.TimeScale = 1f;
+        PlayOn();
         SettingPanel?.SetActive(false);
+    }
+
+    /// <summary>Back into play from a panel: the panels' hold and the keys' pauses end.</summary>
+    void PlayOn()
+    {
+        holds.Release(TimeHold.Panel);
+        EndKeyPauses();
     }
 
     /// <summary>Puts the settings controls back to their defaults; automatic firing takes the saved choice, on when none is saved.</summary>

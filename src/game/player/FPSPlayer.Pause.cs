@@ -1,25 +1,22 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
+using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Player;
 
-// The kit menu key and the pause key each stop time and give it back. Each gives back only a stop it made itself
-// and that still lasts: time stopped by a panel (game over, mission complete, the armoury) stays stopped.
+// The kit menu key and the pause key each hold time still without a panel, and the game says "Paused". Either key
+// ends both pauses, so a game the keys paused always gives way to a key. Neither key acts while a panel is up: the
+// keys then belong to the panel (Tab moves its focus, and a key being bound in the keys dialog is no command).
 public sealed partial class FPSPlayer
 {
-    bool menuStoppedTime;
-    bool pauseStoppedTime;
+    UiSystem ui = null!;
 
-    /// <summary>Once time runs again, whoever restarted it took over: neither key owns a stop any more.</summary>
-    void ForgetStopsThatEnded()
-    {
-        if (!(Time.TimeScale > 0f)) return;
-        menuStoppedTime = false;
-        pauseStoppedTime = false;
-    }
+    /// <summary>A panel shows over the level (or an ad over everything): the keys are the panel's.</summary>
+    bool PanelUp => ui.Panels.Count > 0;
 
     void MenuKey(InputControl input)
     {
-        if (!input.menuPress) return;
+        if (!input.menuPress || PanelUp) return;
         if (menuDisplayed)
         {
             CloseKitMenu();
@@ -27,35 +24,43 @@ public sealed partial class FPSPlayer
         }
         if (MainMenuComponent is { } menu) menu.Enabled = true;
         menuDisplayed = true;
-        if (!(Time.TimeScale > 0f)) return;
-        if (!paused) menuTime = Time.TimeScale;
-        Time.TimeScale = 0f;
-        menuStoppedTime = true;
+        holds.Stop(TimeHold.MenuKey);
     }
 
+    /// <summary>Closing the kit menu clears the pause key's pause as well.</summary>
     void CloseKitMenu()
     {
         if (MainMenuComponent is { } menu) menu.Enabled = false;
         paused = false;
         menuDisplayed = false;
-        if (menuStoppedTime && !(Time.TimeScale > 0f)) Time.TimeScale = menuTime;
-        menuStoppedTime = false;
+        holds.Release(TimeHold.MenuKey);
+        holds.Release(TimeHold.PauseKey);
     }
 
+    /// <summary>Pauses when time runs; ends the keys' pause when one is on; leaves time that something else stopped alone.</summary>
     void PauseKey(InputControl input)
     {
-        if (!input.pausePress || menuDisplayed) return;
-        if (Time.TimeScale > 0f)
+        if (!input.pausePress || PanelUp) return;
+        if (paused || menuDisplayed)
         {
-            paused = true;
-            pauseTime = Time.TimeScale;
-            Time.TimeScale = 0f;
-            pauseStoppedTime = true;
+            EndKeyPauses();
             return;
         }
-        if (!pauseStoppedTime) return;
-        Time.TimeScale = pauseTime;
+        if (!(Time.TimeScale > 0f)) return;
+        paused = true;
+        holds.Stop(TimeHold.PauseKey);
+    }
+
+    void EndKeyPauses()
+    {
+        if (menuDisplayed) CloseKitMenu();
         paused = false;
-        pauseStoppedTime = false;
+        holds.Release(TimeHold.PauseKey);
+    }
+
+    /// <summary>The back key with no panel up opens the pause panel (a panel up takes the key itself).</summary>
+    void PauseOnBackKey()
+    {
+        if (ui.BackKeyUnclaimed && IsAlive && !restarting) PauseFunc();
     }
 }

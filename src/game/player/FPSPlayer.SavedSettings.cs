@@ -53,19 +53,6 @@ public sealed partial class FPSPlayer
             input.AutomaticFiring = on;
             input.FireButton?.SetActive(!on);
         }
-        if (!on || WeaponBehaviorComponent is not { } weapon) return;
-        switch (weapon.weaponDropObj?.Name)
-        {
-            case "Pickup_Sniper":
-                weapon.fireRate = 1.5f;
-                break;
-            case "Pickup_M1911":
-                weapon.semiAuto = false;
-                weapon.burstFire = false;
-                weapon.fireModeSelectable = true;
-                weapon.burstAndAuto = true;
-                weapon.fireRate = 0.2f;
-                break;
-        }
+        if (on) WeaponBehaviorComponent?.TakeAssistFireMode();
     }
 }

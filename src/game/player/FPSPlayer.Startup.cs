@@ -31,12 +31,15 @@ public sealed partial class FPSPlayer
     static readonly (int A, int B)[] IgnoredLayerPairs = [(11, 12), (12, 12), (8, 2), (8, 13), (8, 12), (8, 11), (8, 10)];
 
     SavedValues saved = null!;
+    TimeHolds holds = null!;
     Label? playerHealthLabel;
 
     // Hooked up on being added, so that even a player switched off counts the kills and shows the balance.
     protected override void Awake()
     {
         saved = new SavedValues(Engine.Prefs, Log);
+        holds = TimeHolds.Of(Engine);
+        ui = Engine.Ui();
         campaign.CoinsChanged += ShowCoins;
         KillFeed.Of(Engine).Killed += CountKill;
     }
@@ -62,7 +65,7 @@ public sealed partial class FPSPlayer
         NPCMgrObj = Scene.Find(NPCRegistry.ObjectName);
         NPCRegistryComponent = NPCMgrObj?.GetComponent<NPCRegistry>();
         LinkAudio();
-        Time.TimeScale = 1f;
+        holds.ReleaseSceneHolds();
         initialFixedTime = BaseFixedStep;
         usePressTime = 0f;
         useReleaseTime = -8f;

@@ -60,7 +60,6 @@ public sealed partial class FPSPlayer
             useReleaseTime = now;
             useState = false;
         }
-        pressButtonUpState = false;
     }
 
     /// <summary>Reloading, changing weapons, carrying something or sprinting (and just after) leave no hand free.</summary>

@@ -116,8 +116,6 @@ public sealed partial class FPSPlayer : Component
     public Color pickupReticleColor = Color.White;
     public Color reticleColor = Color.White;
     public Color hitmarkerColor = Color.White;
-    /// <summary>Last screen point (pixels) the crosshair was aimed at.</summary>
-    public Vector3 camCrosshairPos;
     /// <summary>Crosshair target in normalised screen coordinates (0–1, 0–1, 0).</summary>
     public Vector3 crosshairPos;
     /// <summary>Place the crosshair where the weapon points; written by the weapon pivot.</summary>
@@ -231,8 +229,6 @@ public sealed partial class FPSPlayer : Component
     public float useReleaseTime;
     /// <summary>Use is held.</summary>
     public bool useState;
-    /// <summary>Cleared whenever use is not held; read and written by the kit's object-dragging component.</summary>
-    public bool pressButtonUpState;
     /// <summary>Collider under the crosshair when use was pressed.</summary>
     public Collider? objToPickup;
     /// <summary>Layers the targeting rays hit.</summary>
@@ -249,13 +245,9 @@ public sealed partial class FPSPlayer : Component
     public float moveCommandedTime;
 
     // Kit menu and pause.
-    /// <summary>The kit's in-game menu is shown (also written by that menu).</summary>
+    /// <summary>The kit's in-game menu is shown.</summary>
     public bool menuDisplayed;
-    /// <summary>Time scale saved when the menu opened.</summary>
-    public float menuTime;
-    /// <summary>Time scale saved when the pause key paused the game.</summary>
-    public float pauseTime;
-    /// <summary>Paused by the pause key (also written by the kit's menu).</summary>
+    /// <summary>Paused by the pause key.</summary>
     public bool paused;
 
     // Audio.

@@ -1,5 +1,6 @@
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
+using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Player;
 
@@ -24,11 +25,5 @@ public sealed class PlayerCursor : Component
     /// <summary>The player is alive and playing, with no panel over the level and the view turned by the mouse.</summary>
     public bool InControl(FPSPlayer p) =>
         Time.TimeScale > 0f && p.IsAlive && !p.restarting && !p.menuDisplayed && !p.paused
-        && touchControls is not { ControlsShown: true } && !AnyShown(p);
-
-    static bool AnyShown(FPSPlayer p) =>
-        Shown(p.PausePanel) || Shown(p.SettingPanel) || Shown(p.VaultPanel) || Shown(p.UnEquipedPanel)
-        || Shown(p.MissionCompletePanel) || Shown(p.GameOverPanelInstace) || Shown(p.LoadingPanel);
-
-    static bool Shown(SceneObject? panel) => panel is { ActiveSelf: true };
+        && touchControls is not { ControlsShown: true } && Engine.Ui().Panels.Count == 0;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ZombieHunt.Game.Common;
-using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -29,8 +28,6 @@ public sealed partial class CameraControl
     protected override void Start()
     {
         playerObj ??= Scene.FindComponent<FPSPlayer>()?.SceneObject;
-        myTransform = Transform;
-        mainCameraTransform = Transform;
         AnimationComponent = GetComponent<ClipPlayer>();
         MouseLookComponent = Transform.Parent?.SceneObject.GetComponent<SmoothMouseLook>();
         zoomDistance = 0f;
@@ -45,11 +42,8 @@ public sealed partial class CameraControl
         FPSPlayerComponent = playerObj.GetComponent<FPSPlayer>();
         FPSWalkerComponent = playerObj.GetComponent<FPSRigidBodyWalker>();
         IronsightsComponent = playerObj.GetComponent<Ironsights>();
-        InputComponent = playerObj.GetComponent<InputControl>();
         WorldRecenterComponent = playerObj.GetComponent<WorldRecenter>();
         weaponObj ??= FPSPlayerComponent?.weaponObj;
-        GunSwayComponent = weaponObj?.GetComponent<GunSway>();
-        VisibleBodyComponent = FPSWalkerComponent?.VisibleBody?.GetComponent<VisibleBody>();
     }
 
     protected override void LateUpdate()

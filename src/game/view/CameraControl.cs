@@ -1,5 +1,4 @@
 using System.Numerics;
-using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -9,8 +8,7 @@ namespace ZombieHunt.Game.View;
 
 /// <summary>
 /// Puts the main camera at the player's eyes every frame, with head bob, lean, roll, clip turns and the landing
-/// dip; the third-person orbit may be switched on. This file holds the state; the placement lives in the other
-/// CameraControl.*.cs files.
+/// dip. This file holds the state; the placement lives in CameraControl.Placement.cs.
 /// </summary>
 public sealed partial class CameraControl : Component
 {
@@ -18,19 +16,14 @@ public sealed partial class CameraControl : Component
     public SceneObject? playerObj;
     /// <summary>The weapon holder.</summary>
     public SceneObject? weaponObj;
-    public Transform? myTransform;
     public Transform? playerObjTransform;
-    public Transform? mainCameraTransform;
     public FPSRigidBodyWalker? FPSWalkerComponent;
     public Ironsights? IronsightsComponent;
     /// <summary>View rotation, on the camera's parent.</summary>
     public SmoothMouseLook? MouseLookComponent;
     /// <summary>Optional world re-centring component.</summary>
     public WorldRecenter? WorldRecenterComponent;
-    public VisibleBody? VisibleBodyComponent;
     public FPSPlayer? FPSPlayerComponent;
-    public InputControl? InputComponent;
-    public GunSway? GunSwayComponent;
     /// <summary>The camera's own clip player.</summary>
     public ClipPlayer? AnimationComponent;
 
@@ -72,7 +65,7 @@ public sealed partial class CameraControl : Component
     /// <summary>Positional smoothing time in force.</summary>
     public float lerpSpeedAmt;
     public Vector3 dampVel;
-    /// <summary>Time the player was last moved from outside (set by other kit components).</summary>
+    /// <summary>Time the player was last moved from outside its body; no component of the game sets it.</summary>
     public float movingTime;
     /// <summary>The point the camera follows.</summary>
     public Vector3 targetPos = Vector3.One;
@@ -81,41 +74,12 @@ public sealed partial class CameraControl : Component
     /// <summary>The camera position of this frame.</summary>
     public Vector3 camPos;
 
-    // Third-person view.
-    /// <summary>The toggle control may switch to the third-person view.</summary>
-    public bool allowThirdPerson = true;
+    // Third-person view: nothing switches it on; the weapons and the use ray still ask for it.
     public bool thirdPersonActive;
-    /// <summary>The view was set up for third person.</summary>
-    public bool tpState;
-    /// <summary>A switch back to first person runs.</summary>
-    public bool tpSwitching;
-    /// <summary>Time of the last toggle press.</summary>
-    public float tpPressTime;
-    /// <summary>The toggle press has been handled.</summary>
-    public bool tpPressState = true;
     public bool rotating;
-    public bool idleRotating;
-    public bool rotated;
-    // Orbit angles, handed back to the view rotation when returning to first person.
-    public float horizontal;
-    public float vertical;
     /// <summary>Third-person distance (read by the player's use ray).</summary>
     public float zoomDistance;
     public float currentDistance;
-    /// <summary>The camera is below the water surface (set by the water volume).</summary>
+    /// <summary>The camera is below the water surface (set by the movement controller in water).</summary>
     public bool viewUnderwater;
-    public float horizontalRotateSpeed = 5f;
-    public float verticalRotateSpeed = 5f;
-    public float minZoom = 1.45f;
-    public float maxZoom = 10f;
-    public float verticalMin = -25f;
-    public float verticalMax = 85f;
-    public float sphereSizeTpCol = 0.3f;
-    public float rayTestPadding = -0.5f;
-    public float fpZoomHeadHeight = 1.27f;
-    public float tpModeSwitchZoomDist = 0.65f;
-    /// <summary>Offset of the third-person orbit point.</summary>
-    public Vector3 offset;
-    /// <summary>Layers that stop the third-person camera.</summary>
-    public int clipMask;
 }

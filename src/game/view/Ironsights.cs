@@ -15,8 +15,8 @@ public enum zoomType { hold, toggle, both }
 
 /// <summary>
 /// Places the weapon in front of the camera, sets the field of view and the head-bob amplitudes for the player's
-/// stance, and owns the shared <see cref="reloading"/> flag. This file holds the state; the placement lives in the
-/// other Ironsights.*.cs files.
+/// stance. It holds the shared <see cref="reloading"/> flag, which the weapon in hand and the switcher set and clear.
+/// This file holds the state; the placement lives in the other Ironsights.*.cs files.
 /// </summary>
 public sealed partial class Ironsights : Component
 {
@@ -42,7 +42,7 @@ public sealed partial class Ironsights : Component
     public Camera? WeapCameraObj;
     /// <summary>The weapon in hand; set by the weapon switcher.</summary>
     public SceneObject? gunObj;
-    /// <summary>The weapon holder node this component moves; set by the weapon switcher.</summary>
+    /// <summary>The weapon holder node this component moves; set when the player is built.</summary>
     public Transform? gun;
     /// <summary>Point about which the holder's parent is turned.</summary>
     public Transform? pivot;
@@ -80,13 +80,11 @@ public sealed partial class Ironsights : Component
     // Aim and reload state.
     public bool dzAiming;
     public zoomType zoomMode = zoomType.both;
-    /// <summary>Unused; the weapon's own zoom sensitivity applies.</summary>
-    public float zoomSensitivity = 0.5f;
     public AudioClip? sightsUpSnd;
     public AudioClip? sightsDownSnd;
     /// <summary>The next sights sound to play is the sights-up sound.</summary>
     public bool zoomSfxState = true;
-    /// <summary>A reload is running: the one flag every component tests.</summary>
+    /// <summary>A reload is running; the weapons write it, and every component that cares tests it.</summary>
     public bool reloading;
 
     // Camera roll settings read by the camera component.

@@ -18,7 +18,6 @@ public sealed partial class SmoothMouseLook
         playerObj = CameraControl.FindPlayer(Scene);
         InputComponent = playerObj?.GetComponent<InputControl>();
         if (GetComponent<RigidBody>() is { } body) body.FreezeRotation = true;
-        myTransform = Transform;
         var angles = Transform.EulerAngles;
         originalRotation = EulerAngles.ToQuaternion(new Vector3(angles.X, angles.Y, 0f));
         sensitivityAmt = sensitivity;

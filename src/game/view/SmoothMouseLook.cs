@@ -39,7 +39,6 @@ public sealed partial class SmoothMouseLook : Component
     public float playerMovedTime;
     /// <summary>The node's rotation at start, without roll.</summary>
     public Quaternion originalRotation = Quaternion.Identity;
-    public Transform? myTransform;
     /// <summary>Accumulated horizontal view climb in degrees.</summary>
     public float recoilX;
     /// <summary>Accumulated vertical view climb in degrees.</summary>
@@ -49,6 +48,4 @@ public sealed partial class SmoothMouseLook : Component
     public bool invertVerticalLook;
     /// <summary>The node is not turned by this component.</summary>
     public bool thirdPerson;
-    /// <summary>Carried setting.</summary>
-    public bool tpIdleCamRotate;
 }

@@ -60,10 +60,6 @@ public sealed partial class WeaponPivot : Component
     public Vector3 rotateAmtNeutral;
     /// <summary>Read by the aim component; not changed here.</summary>
     public Vector3 mouseOffsetTarg = Vector3.Zero;
-    /// <summary>Smoothing velocity of the yaw step (y).</summary>
-    public Vector3 velocity2;
-    /// <summary>Smoothing velocity of the pitch step.</summary>
-    public float velocity3;
     /// <summary>Own clip player with the clip "WeaponPivotVert".</summary>
     public ClipPlayer? PivotAnimComponent;
     /// <summary>This frame's pitch step in degrees.</summary>

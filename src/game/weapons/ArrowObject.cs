@@ -12,11 +12,11 @@ namespace ZombieHunt.Game.Weapons;
 
 /// <summary>
 /// An arrow of the bow, a pooled object with a rigid body and a box collider. How the weapon looses it: take it from
-/// the pool, call <see cref="InitializeProjectile"/>, write <see cref="damageAddAmt"/>, <see cref="velFactor"/>,
-/// <see cref="objectPoolIndex"/> and <see cref="visibleDelay"/>, then give its body the impulse. It flies on its
-/// body, nose along its flight; the first thing in its path stops it. A zombie's hit zone or body takes the arrow's
-/// damage, and the arrow sticks where it struck, carried by what it hit (body kinematic, collider a trigger). When it
-/// is released — <see cref="Release"/>, or the zombie it is in dies — it falls free and can be picked up ("Usable").
+/// the pool, call <see cref="InitializeProjectile"/>, write <see cref="damageAddAmt"/> and <see cref="visibleDelay"/>,
+/// then give its body the impulse. It flies on its body, nose along its flight; the first thing in its path stops it.
+/// A zombie's hit zone or body takes the arrow's damage, and the arrow sticks where it struck, carried by what it hit
+/// (body kinematic, collider a trigger). When it is released — <see cref="Release"/>, or the zombie it is in dies — it
+/// falls free and can be picked up ("Usable").
 /// </summary>
 public sealed class ArrowObject : Component
 {
@@ -28,10 +28,6 @@ public sealed class ArrowObject : Component
     public float damageAdd = 90f;
     /// <summary>Damage this arrow adds, written by the weapon from its draw.</summary>
     public float damageAddAmt;
-    /// <summary>The draw fraction it was loosed with (0..1), written by the weapon.</summary>
-    public float velFactor;
-    /// <summary>Pool entry the arrow belongs to, written by the weapon.</summary>
-    public int objectPoolIndex;
     /// <summary>The weapon that shot it, named in the hits it deals.</summary>
     public string? firedBy;
     /// <summary>Seconds after the launch before the arrow is drawn, so it does not flash up in front of the eye.</summary>
@@ -74,7 +70,6 @@ public sealed class ArrowObject : Component
         falling = false;
         victim = null;
         damageAddAmt = 0f;
-        velFactor = 0f;
         visibleDelay = 0f;
         SceneObject.Tag = "";
         MakeLoose();

@@ -171,9 +171,8 @@ public sealed partial class PlayerWeapons
     void ShowFireButton(WeaponBehavior w)
     {
         if (InputComponent is not { } input) return;
-        input.CurrentWeapon = w.weaponDropObj;
+        input.CurrentWeapon = w;
         if (input.FireButton is not { } button) return;
-        string name = w.weaponDropObj?.Name ?? "";
-        button.SetActive(!input.AutomaticFiring || name is WeaponPickupNames.Bow or WeaponPickupNames.Grenade);
+        button.SetActive(!input.AutomaticFiring || w.trigger != WeaponTrigger.Assisted);
     }
 }

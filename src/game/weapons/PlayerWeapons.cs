@@ -18,8 +18,6 @@ namespace ZombieHunt.Game.Weapons;
 public sealed partial class PlayerWeapons : Component
 {
     public SceneObject? playerObj;
-    /// <summary>The camera object; not used by the switching.</summary>
-    public SceneObject? cameraObj;
     public InputControl? InputComponent;
     public FPSRigidBodyWalker? FPSWalkerComponent;
     public FPSPlayer? FPSPlayerComponent;
@@ -76,8 +74,6 @@ public sealed partial class PlayerWeapons : Component
     public float grenDisplayTime;
     /// <summary>The sprint pose changed within the last 0.44 s.</summary>
     public bool sprintSwitching;
-    /// <summary>Carried; not used by the switching.</summary>
-    public bool proneMove;
     /// <summary>A drop has asked for the next weapon to be taken.</summary>
     public bool dropWeapon;
     /// <summary>The weapon was dropped because the player died.</summary>

@@ -9,6 +9,19 @@ public sealed partial class WeaponBehavior
     /// <summary>The assist owns the trigger of this weapon: it is on, and this is neither the bow nor a grenade.</summary>
     bool AssistHoldsTrigger => InputComponent is { AutomaticFiring: true } && !IsThrownOrReleased;
 
+    /// <summary>The fire mode the weapon's record gives it for automatic firing; switching the assist off keeps it.</summary>
+    public void TakeAssistFireMode()
+    {
+        if (assistFullAuto)
+        {
+            semiAuto = false;
+            burstFire = false;
+            fireModeSelectable = true;
+            burstAndAuto = true;
+        }
+        if (assistFireRate > 0f) fireRate = assistFireRate;
+    }
+
     /// <summary>
     /// Casts the assist's ray each frame and sets the trigger from it. The player's own pull still counts: the
     /// assist adds a pull on a target, it never takes the player's away. The player's crosshair logic shows the

@@ -33,8 +33,8 @@ public sealed partial class WeaponBehavior
     /// <summary>Tells the input which weapon is in hand; the bow keeps its on-screen fire button.</summary>
     void PublishWeapon(InputControl input)
     {
-        input.CurrentWeapon = weaponDropObj;
-        if (weaponDropObj?.Name == WeaponPickupNames.Bow) input.FireButton?.SetActive(true);
+        input.CurrentWeapon = this;
+        if (trigger == WeaponTrigger.Drawn) input.FireButton?.SetActive(true);
     }
 
     void UpdateLooksAndPose()

@@ -116,10 +116,8 @@ public sealed partial class WeaponBehavior
         {
             arrow.InitializeProjectile();
             arrow.damageAddAmt = fireHoldMult * arrow.damageAdd;
-            // The draw fraction itself: dividing by the force would fail for a weapon with no force.
-            arrow.velFactor = fireHoldMult;
-            arrow.objectPoolIndex = projectilePoolIndex;
             arrow.firedBy = SceneObject.Name;
+            // The draw fraction itself: dividing by the force would fail for a weapon with no force.
             bool nearCamera = (mainCamTransform?.SceneObject.GetComponent<Camera>()?.NearClip ?? 1f) < 0.1f;
             arrow.visibleDelay = nearCamera || ThirdPerson ? (dzAiming ? 0f : 0.2f) : 0f;
         }

@@ -61,7 +61,7 @@ public sealed partial class WeaponBehavior
             otherfx.Clip = reloadSnd;
             if (reloadSnd is not null) otherfx.Play();
         }
-        string cameraClip = PistolSprintAnim ? "CameraReloadPistol" : weaponNumber is 5 or 6 or 7 ? "CameraReloadAK47" : "CameraReloadMP5";
+        string cameraClip = PistolSprintAnim ? "CameraReloadPistol" : cameraReloadClip;
         Play(CameraAnimationComponent, cameraClip, 1f, 0.35f);
         Play(WeaponAnimationComponent, "Reload", reloadAnimSpeed, 0.35f);
     }
@@ -166,7 +166,6 @@ public sealed partial class WeaponBehavior
         ejection.WeaponBehaviorComponent = this;
         ejection.RigidbodyComponent = thrown.GetComponent<RigidBody>();
         ejection.FPSPlayerComponent = FPSPlayerComponent;
-        ejection.gunObj = SceneObject;
         ejection.RBPoolIndex = shellRBPoolIndex;
     }
 }

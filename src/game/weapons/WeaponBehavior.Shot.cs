@@ -173,7 +173,6 @@ public sealed partial class WeaponBehavior
             ? shotSpread / (selectableSemi ? 5f : 3f)
             : shotSpread * (selectableSemi ? 0.5f : 1f);
         if (FPSWalkerComponent is { crouched: true }) spread *= 0.75f;
-        shotSpreadAmt = spread;
         float growth = !useRecoilIncrease ? 1f
             : bulletsJustFired > shotsBeforeRecoil ? MathF.Pow(bulletsJustFired - shotsBeforeRecoil + 1, 1.2f / aimDirRecoilIncrease)
             : 1.2f;

@@ -110,7 +110,7 @@ public sealed partial class WeaponBehavior
         && Time.TimeSinceLevelLoad > LevelStartQuietTime
         && PlayerWeaponsComponent is { switching: true };
 
-    bool IsThrownOrReleased => weaponDropObj?.Name is WeaponPickupNames.Bow or WeaponPickupNames.Grenade;
+    bool IsThrownOrReleased => trigger != WeaponTrigger.Assisted;
 
     void LinkCamera()
     {
@@ -203,7 +203,6 @@ public sealed partial class WeaponBehavior
         muzzleFlashReduction = projectileCount > 1 ? 2f : semiAuto ? 3.5f : 6.5f;
         liquidMask = PhysicsLayers.BelowWater(bulletMask);
         shootStartTime = -1f;
-        shotSpreadAmt = shotSpread;
         gunAngles = gunAnglesTarget;
         if (weaponMesh is not null) initialRollAngle = weaponMesh.Transform.LocalEulerAngles.Z;
         Transform.LocalEulerAngles = gunAngles;

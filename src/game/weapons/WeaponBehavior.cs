@@ -47,7 +47,7 @@ public sealed partial class WeaponBehavior : Component
     public WeaponPivot? WeaponPivotComponent;
     /// <summary>The visible body whose weapon renderer is used in third-person view.</summary>
     public VisibleBody? VisibleBodyComponent;
-    /// <summary>The weapon's pickup object; its name identifies the weapon ("Pickup_Bow" …).</summary>
+    /// <summary>The weapon's pickup object, thrown down when the weapon is dropped.</summary>
     public SceneObject? weaponDropObj;
     /// <summary>The animated weapon model (carries <see cref="WeaponAnimationComponent"/>).</summary>
     public SceneObject? weaponMesh;
@@ -78,8 +78,16 @@ public sealed partial class WeaponBehavior : Component
     public bool addsToTotalWeaps = true;
     /// <summary>The drop key does not drop this weapon.</summary>
     public bool dropWillDupe;
-    /// <summary>Index in the switcher's weapon order (also chooses the camera reload clip).</summary>
+    /// <summary>Index in the switcher's weapon order.</summary>
     public int weaponNumber;
+    /// <summary>Who works the trigger: the assist or the fire control, or the player's hand alone.</summary>
+    public WeaponTrigger trigger;
+    /// <summary>Fire rate the weapon takes when automatic firing is switched on; 0 keeps its own.</summary>
+    public float assistFireRate;
+    /// <summary>Switching automatic firing on makes the weapon fully automatic, with a selectable fire mode.</summary>
+    public bool assistFullAuto;
+    /// <summary>The main camera's clip of a magazine reload, unless the weapon has pistol poses.</summary>
+    public string cameraReloadClip = "CameraReloadMP5";
     /// <summary>An entry that is not a weapon that fires: no ammunition, muzzle, animation or ready sequence.</summary>
     public bool unarmed;
 
@@ -280,8 +288,6 @@ public sealed partial class WeaponBehavior : Component
     // Spread, recoil and kick.
     /// <summary>Largest sideways and vertical offset of a shot direction per unit of forward distance.</summary>
     public float shotSpread;
-    /// <summary>Internal; spread in force for the last ray.</summary>
-    public float shotSpreadAmt;
     /// <summary>Spread and view kick grow after <see cref="shotsBeforeRecoil"/> shots in a row.</summary>
     public bool useRecoilIncrease;
     public int shotsBeforeRecoil = 4;
@@ -344,8 +350,6 @@ public sealed partial class WeaponBehavior : Component
     public bool showAimingCrosshair = true;
     /// <summary>Keep the crosshair while aiming.</summary>
     public bool showZoomedCrosshair;
-    /// <summary>Carried setting; nothing depends on it.</summary>
-    public bool pivotWhenZoomed = true;
     // Bounds of dead-zone aiming, in degrees.
     public float verticalDZUpper = 31f;
     public float verticalDZLower = 12f;
@@ -476,8 +480,6 @@ public sealed partial class WeaponBehavior : Component
     // Internal barrel-smoke state.
     public bool emitBarrelSmoke;
     public float barrelSmokeTime;
-    /// <summary>Forward offset of the smoke.</summary>
-    public float smokeForward = 0.15f;
 
     // Shells.
     /// <summary>Eject a shell with each gun shot.</summary>
@@ -549,8 +551,6 @@ public sealed partial class WeaponBehavior : Component
     public MeshRenderer? ignoreMeshShading;
     /// <summary>Internal; all renderers of the model.</summary>
     public MeshRenderer[] meshRenderers = [];
-    /// <summary>Internal; scratch array used while collecting materials.</summary>
-    public Material[] tempWeapMaterials = [];
     /// <summary>Internal; every material that is tinted.</summary>
     public List<Material> materialList = [];
     /// <summary>Internal; seconds between sun tests.</summary>
@@ -572,21 +572,9 @@ public sealed partial class WeaponBehavior : Component
     /// <summary>The light follows the aim state.</summary>
     public bool useZoomSwitch;
 
-    // Carried settings that no weapon operation reads; no tracers or muzzle smoke are drawn.
+    /// <summary>Held upright, so the switcher lowers it further out of view while switching.</summary>
     public bool verticalWeapon;
-    public bool slomoBackstab = true;
-    public bool reloadState;
-    public int barrelSmokeShots;
-    public float barrelSmokeOffset;
-    public float muzzleSmokeOffset;
-    public bool useMuzzleSmoke = true;
-    public float muzzleSmokeAlpha = 0.25f;
-    public bool useTracers = true;
-    public float tracerOffset;
-    public float tracerDist;
-    public float tracerSwimDist;
-    public float tracerDistTp;
-    public float fireVol = 0.9f;
+    // How far the recoil pulls the weapon back toward the eye, read by the aim component.
     public float kickBackAmtUnzoom = -0.025f;
     public float kickBackAmtZoom = -0.0175f;
 }

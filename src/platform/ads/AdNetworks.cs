@@ -87,7 +87,4 @@ public sealed class AdNetworks
 public static class AdEngineExtensions
 {
     public static AdNetworks Ads(this Engine engine) => AdNetworks.Of(engine);
-
-    /// <summary>A full-screen ad covers the scene, which must then not act on keys meant for the ad.</summary>
-    public static bool AdOnScreen(this Engine engine) => AdNetworks.Of(engine).ScreenIfMade?.IsShowing == true;
 }

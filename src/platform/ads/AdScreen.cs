@@ -8,7 +8,8 @@ namespace ZombieHunt.Platform.Ads;
 /// <summary>
 /// What the stand-in networks show, drawn over everything else and kept across scene loads: banner strips, the
 /// full-screen ad (a countdown, then a close button; a skip button throughout) with a house advert, and short notices.
-/// While a full-screen ad shows, game time stops and the sound is ducked; both come back when it closes. Main thread only.
+/// While a full-screen ad shows the sound is ducked, and <see cref="FullScreenChanged"/> tells the game, which holds its
+/// time still; the back key closes the ad once it may be closed. Main thread only.
 /// </summary>
 public sealed class AdScreen : Component
 {
@@ -40,11 +41,13 @@ public sealed class AdScreen : Component
     float noticeLeft;
     int shownSeconds = -1;
     int houseIndex;
-    float resumeTimeScale = 1f;
     float resumeVolume = 1f;
 
     /// <summary>A full-screen ad is up.</summary>
     public bool IsShowing => ended is not null;
+
+    /// <summary>A full-screen ad went up (true) or down (false); raised on the main thread.</summary>
+    public event Action<bool>? FullScreenChanged;
 
     /// <summary>The notice on screen now, or null.</summary>
     public string? NoticeText => notice.ActiveSelf ? noticeText.Text : null;
@@ -103,10 +106,9 @@ public sealed class AdScreen : Component
         close.SceneObject.SetActive(false);
         skip.SceneObject.SetActive(true);
         fullScreen.SetActive(true);
-        resumeTimeScale = Time.TimeScale;
         resumeVolume = Engine.Audio.MasterVolume;
-        Time.TimeScale = 0f;
         Engine.Audio.MasterVolume = resumeVolume * DuckedVolume;
+        FullScreenChanged?.Invoke(true);
         // Nothing under the ad keeps the keyboard focus; Enter closes the ad once it may.
         Engine.Ui().Focus(null);
         UpdateCountdown();
@@ -158,8 +160,8 @@ public sealed class AdScreen : Component
         var report = ended;
         ended = null;
         fullScreen.SetActive(false);
-        Time.TimeScale = resumeTimeScale;
         Engine.Audio.MasterVolume = resumeVolume;
+        FullScreenChanged?.Invoke(false);
         report?.Invoke(toTheEnd);
     }
 
@@ -190,6 +192,11 @@ public sealed class AdScreen : Component
         close = AdButton(fullScreen, "Close", new Vector2(1f, 1f), new Vector2(-150f, -60f), Accent, () => End(true));
         skip = AdButton(fullScreen, "Skip", new Vector2(0f, 1f), new Vector2(170f, -60f), Card, () => End(false));
         skipCaption = skip.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        // The back key closes the ad as Close does, once it may; a stray key never skips it.
+        BackPanel.On(fullScreen, () =>
+        {
+            if (close.SceneObject.ActiveSelf) End(true);
+        });
         fullScreen.SetActive(false);
 
         notice = Scene.CreateObject("AdNotice", Transform);

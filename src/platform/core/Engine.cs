@@ -50,7 +50,7 @@ public sealed class Engine
     public GameTime Time { get; } = new();
     public Log Log { get; }
     public GameRandom Random { get; }
-    public PreferenceStore Prefs { get; }
+    public PreferenceStore Prefs { get; private set; }
     public TouchControls Input { get; }
     public AudioSystem Audio { get; }
     public AppServices App { get; }
@@ -64,6 +64,15 @@ public sealed class Engine
 
     /// <summary>The load in progress, if any.</summary>
     public SceneLoadOperation? PendingLoad => pendingLoad;
+
+    /// <summary>
+    /// Raised when a scene has taken over as the running one: the scene it replaced is torn down, the new one's objects
+    /// have not woken yet.
+    /// </summary>
+    public event Action<Scene>? SceneSwitched;
+
+    /// <summary>From now on every read and write of progress and settings goes to <paramref name="prefs"/>.</summary>
+    public void UsePrefs(PreferenceStore prefs) => Prefs = prefs;
 
     public void RegisterScene(int index, SceneBuilder builder) => builders[index] = builder;
 
@@ -230,6 +239,7 @@ public sealed class Engine
         scene = next;
         next.IsRunning = true;
         Time.OnLevelLoaded();
+        SceneSwitched?.Invoke(next);
         WakeAll(next);
     }
 

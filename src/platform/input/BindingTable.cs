@@ -55,6 +55,12 @@ public sealed class BindingTable
         Version++;
     }
 
+    /// <summary>Takes <paramref name="source"/> from the control; its other sources stay.</summary>
+    public void Remove(string control, ButtonSource source)
+    {
+        if (buttons.RemoveAll(b => b.Control == control && b.Source == source) > 0) Version++;
+    }
+
     public IEnumerable<ButtonSource> SourcesOf(string control) =>
         buttons.Where(b => b.Control == control).Select(b => b.Source);
 

@@ -130,6 +130,7 @@ public sealed class TouchControls
         bool escapeDown = Devices.IsDown(Key.Escape) || Devices.IsDown(PadButton.Start);
         BackPressed = escapeDown && !escapeWasDown;
         escapeWasDown = escapeDown;
+        Ui?.RunBack(BackPressed);
         Devices.TakeMotion();
     }
 

@@ -48,6 +48,14 @@ public sealed class PreferenceStore : IDisposable
     readonly PreferenceFile? file;
     readonly string? whyInMemory;
 
+    /// <summary>A store in memory that starts with every value of this one; nothing written to it is ever saved.</summary>
+    public PreferenceStore ThrowawayCopy()
+    {
+        var copy = new PreferenceStore("it is a throwaway copy");
+        foreach (var (key, value) in values) copy.values[key] = value;
+        return copy;
+    }
+
     public string Folder => file?.Folder ?? "";
     public string FilePath => file?.Path ?? "";
     public bool IsPersistent => file is not null;

@@ -42,6 +42,15 @@ public sealed class UiSystem
     /// <summary>Escape or gamepad B came this frame.</summary>
     public bool CancelPressed { get; private set; }
 
+    /// <summary>The panels shown, whose top one the back key closes.</summary>
+    public PanelStack Panels { get; } = new();
+
+    /// <summary>
+    /// The back key (Escape, or a gamepad's Start) went down this frame and no panel showed to take it: the scene's
+    /// own use of it, such as a level's pause.
+    /// </summary>
+    public bool BackKeyUnclaimed { get; private set; }
+
     public void PointerDown(int pointer, Vector2 position) => events.Enqueue(new UiEvent(UiEventKind.PointerDown, pointer, position, default));
     public void PointerMove(int pointer, Vector2 position) => events.Enqueue(new UiEvent(UiEventKind.PointerMove, pointer, position, default));
     public void PointerUp(int pointer, Vector2 position) => events.Enqueue(new UiEvent(UiEventKind.PointerUp, pointer, position, default));
@@ -126,6 +135,17 @@ public sealed class UiSystem
             }
         }
         DropLostCaptures();
+    }
+
+    /// <summary>
+    /// Hands this frame's back key or cancel to the top panel; called by the kit once it knows whether the back key
+    /// went down, before the fixed steps and Update.
+    /// </summary>
+    internal void RunBack(bool backKey)
+    {
+        BackKeyUnclaimed = false;
+        if (!backKey && !CancelPressed) return;
+        BackKeyUnclaimed = !Panels.Back(engine) && backKey;
     }
 
     /// <summary>Moves the focus off a widget that is hidden or covered; the kit calls it again at the end of the frame.</summary>

@@ -96,7 +96,7 @@ public class AdLifecycleTests
         Assert.True(ads.Screen.IsShowing);
         Assert.False(shown.IsDestroyed);
         ads.Manager.ShowInterstitialAd();
-        Assert.True(ads.Logged(LogLevel.Info, "Interstitial is not ready yet"));
+        Assert.True(ads.Logged(LogLevel.Debug, "Interstitial is not ready yet"));
 
         ads.WatchToEnd();
         Assert.True(shown.IsDestroyed);

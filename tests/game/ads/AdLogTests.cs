@@ -36,7 +36,7 @@ public class AdLogTests
         Play(ads, scene);
         ads.Settle();
 
-        var logged = ads.Menu.Log.Recent().Where(l => l.Level == LogLevel.Info).Select(l => l.Text).ToList();
+        var logged = ads.Menu.Log.Recent().Where(l => l.Level == LogLevel.Debug).Select(l => l.Text).ToList();
         int at = 0;
         foreach (string line in lines)
         {

@@ -36,7 +36,7 @@ public class RewardTests
         ads.Menu.Menu.ShowRewardedVideo();
         ads.WatchToEnd();
 
-        Assert.True(ads.Logged(LogLevel.Info, "HandleRewardedAdRewarded event received: 100 coins paid (the network reported 10 coins)"));
+        Assert.True(ads.Logged(LogLevel.Debug, "HandleRewardedAdRewarded event received: 100 coins paid (the network reported 10 coins)"));
         Assert.Equal(300, ads.Coins);
     }
 
@@ -77,7 +77,7 @@ public class RewardTests
         Assert.Equal(1f, ads.Engine.Time.TimeScale);
         if (network == AdNetwork.Orvex)
         {
-            Assert.True(ads.Logged(LogLevel.Info, "HandleRewardedAdFailedToShow event received with message: " + StandInMessages.CannotPlay));
+            Assert.True(ads.Logged(LogLevel.Debug, "HandleRewardedAdFailedToShow event received with message: " + StandInMessages.CannotPlay));
             Assert.Equal(AdsContent.VideoFailedNotice, ads.Screen.NoticeText);
         }
         if (network == AdNetwork.Vanta)
@@ -174,6 +174,22 @@ public class RewardTests
         Assert.True(ads.Screen.IsShowing);
         ads.WatchToEnd();
         Assert.Equal(300, ads.Coins);
+    }
+
+    [Fact]
+    public void Escape_closes_the_ad_as_Close_does_once_it_may_with_time_held_until_then()
+    {
+        using var ads = Only(AdNetwork.Orvex).Loaded();
+        ads.Menu.Menu.ShowRewardedVideo();
+        ads.Until(() => ads.Screen.CloseButton.SceneObject.ActiveInHierarchy, "the close button");
+        Assert.Equal(0f, ads.Engine.Time.TimeScale);
+
+        ads.Menu.PressEscape();
+        ads.Until(() => ads.Coins == 300, "the reward");
+
+        Assert.False(ads.Screen.IsShowing);
+        Assert.Equal(1f, ads.Engine.Time.TimeScale);
+        Assert.True(ads.Menu.Object("MainPanel").ActiveSelf);
     }
 
     /// <summary>Only <paramref name="network"/> has videos to give.</summary>

@@ -10,8 +10,8 @@ public class AdWindowTests
     public void The_free_coins_button_plays_the_placeholder_ad_over_the_menu_and_the_balance_shows_100_more_after_it()
     {
         // The scripted player answers the consent question, presses the free-coins button and closes the ad once it may.
-        using var during = GameWindow.Start("ad-showing", new GameWindow.Setup(Online: true, AdSettings: Settings), "--demo-free-coins", "--ads", "fill", "--frames", "160", "--fixed-dt", "0.016667");
-        using var after = GameWindow.Start("ad-watched", new GameWindow.Setup(Online: true, AdSettings: Settings), "--demo-free-coins", "--ads", "fill", "--frames", "480", "--fixed-dt", "0.016667");
+        using var during = GameWindow.Start("ad-showing", new GameWindow.Setup(Online: true, AdSettings: Settings, Staged: true), "--demo-free-coins", "--ads", "fill", "--frames", "160", "--fixed-dt", "0.016667");
+        using var after = GameWindow.Start("ad-watched", new GameWindow.Setup(Online: true, AdSettings: Settings, Staged: true), "--demo-free-coins", "--ads", "fill", "--frames", "480", "--fixed-dt", "0.016667");
 
         Assert.True(during.ExitCode == 0, during.Output);
         Assert.True(after.ExitCode == 0, after.Output);

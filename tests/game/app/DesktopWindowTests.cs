@@ -11,7 +11,7 @@ public class DesktopWindowTests
     [InlineData("home", 220, 0, "MainPanel")]
     public void A_panel_frees_the_cursor_for_the_mouse(string scenario, int frames, int scene, string panel)
     {
-        using var run = GameWindow.Start(scenario, "--level", "1", "--scenario", scenario, "--frames", frames.ToString(), "--fixed-dt", "0.016667");
+        using var run = GameWindow.Start(scenario, GameWindow.Staged, "--level", "1", "--scenario", scenario, "--frames", frames.ToString(), "--fixed-dt", "0.016667");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(GameWindow.DistinctColours(run.Screenshot) > 50, $"the {scenario} screenshot looks blank");

@@ -26,7 +26,7 @@ public class EffectsWindowTests
     /// <summary>Level 1 with a staged fight, at a fixed frame time, to its last frame.</summary>
     static GameWindow.Run Stage(string scenario, int frames)
     {
-        var run = GameWindow.Start(scenario, "--level", "1", "--scenario", scenario, "--frames", $"{frames}", "--fixed-dt", "0.016667", "--seed", "3");
+        var run = GameWindow.Start(scenario, GameWindow.Staged, "--level", "1", "--scenario", scenario, "--frames", $"{frames}", "--fixed-dt", "0.016667", "--seed", "3");
         Assert.True(run.ExitCode == 0, run.Output);
         return run;
     }

@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 
 namespace ZombieHunt.Game.Tests.App;
 
 /// <summary>
-/// The real executable (or a helper command) as a child process: in a window on the display, or on its own Xvfb where
+/// The real executable, the staged game, or a helper command as a child process: in a window on the display, or on its own Xvfb where
 /// there is none or it does not answer, with its output read as it comes, so no full pipe stalls it, and every wait
 /// bounded, so a hung game fails its test instead of the run.
 /// </summary>
@@ -27,7 +28,15 @@ internal sealed class GameProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public static string GamePath => Path.Combine(AppContext.BaseDirectory, "ZombieHunt.dll");
+    /// <summary>Where the build put the shipped game and the staged game beside it.</summary>
+    static readonly string GameFolder = typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(a => a.Key == "GameFolder").Value!;
+
+    /// <summary>The shipped executable.</summary>
+    public static string GamePath => Path.Combine(GameFolder, "ZombieHunt.dll");
+
+    /// <summary>The game with the scripted scenes of the window tests (--scenario, --demo-free-coins) added.</summary>
+    public static string StagedPath => Path.Combine(GameFolder, "ZombieHunt.Staged.dll");
 
     /// <summary>Both streams, in the order their lines came.</summary>
     public string Output
@@ -63,13 +72,13 @@ internal sealed class GameProcess : IDisposable
     /// <summary>
     /// The command that runs the game with these arguments in a window: on the display if it answers, else on a fresh
     /// Xvfb. It draws without multisampling, the same on every machine, unless the test is about multisampling and
-    /// says so in its own arguments.
+    /// says so in its own arguments. <paramref name="staged"/> runs the staged game instead of the shipped one.
     /// </summary>
-    public static ProcessStartInfo WindowStartInfo(IEnumerable<string> gameArguments, string[]? prefix = null, bool multisampling = false)
+    public static ProcessStartInfo WindowStartInfo(IEnumerable<string> gameArguments, string[]? prefix = null, bool multisampling = false, bool staged = false)
     {
         var command = new List<string>(prefix ?? []);
         if (!LiveDisplay.Here) command.AddRange(["sh", "-c", OnFreshXvfb, "xvfb"]);
-        command.AddRange(["dotnet", GamePath]);
+        command.AddRange(["dotnet", staged ? StagedPath : GamePath]);
         if (!multisampling) command.Add("--no-aa");
         command.AddRange(gameArguments);
         return StartInfo(command);

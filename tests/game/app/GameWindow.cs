@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace ZombieHunt.Game.Tests.App;
 
-/// <summary>Runs the real executable in a window — under Xvfb where there is no display — and reads its screenshot.</summary>
+/// <summary>
+/// Runs the real executable, or the staged game, in a window — under Xvfb where there is no display — and reads its
+/// screenshot.
+/// </summary>
 internal static class GameWindow
 {
     /// <summary>A finished run; disposing it removes its folder with the screenshot, the report and the data.</summary>
@@ -15,9 +18,13 @@ internal static class GameWindow
 
     /// <summary>
     /// How a run is set up: online or as if offline, with <paramref name="AdSettings"/> as the data folder's ad settings;
-    /// <paramref name="Multisampling"/> for a test about it, which then says in its arguments how to draw.
+    /// <paramref name="Multisampling"/> for a test about it, which then says in its arguments how to draw;
+    /// <paramref name="Staged"/> for a run of the staged game, whose scripted scenes the arguments name.
     /// </summary>
-    public sealed record Setup(bool Online = false, string? AdSettings = null, bool Multisampling = false);
+    public sealed record Setup(bool Online = false, string? AdSettings = null, bool Multisampling = false, bool Staged = false);
+
+    /// <summary>The staged game, offline.</summary>
+    public static readonly Setup Staged = new(Staged: true);
 
     public static Run Start(string name, params string[] arguments) => Start(name, new Setup(), arguments);
 
@@ -35,7 +42,7 @@ internal static class GameWindow
 
         try
         {
-            var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(gameArguments, multisampling: setup.Multisampling));
+            var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(gameArguments, multisampling: setup.Multisampling, staged: setup.Staged));
             return new Run(exitCode, output, shot, report, folder);
         }
         catch

@@ -8,7 +8,7 @@ public class PickupWindowTests
     [Fact]
     public void A_hurt_player_taps_use_on_a_health_kit_and_the_crosshair_shows_the_kit_reticle_over_the_next_one()
     {
-        using var run = GameWindow.Start("pickup", "--level", "1", "--scenario", "health-kit", "--frames", "200", "--fixed-dt", "0.016667", "--seed", "3");
+        using var run = GameWindow.Start("pickup", GameWindow.Staged, "--level", "1", "--scenario", "health-kit", "--frames", "200", "--fixed-dt", "0.016667", "--seed", "3");
 
         Assert.True(run.ExitCode == 0, run.Output);
         using var report = JsonDocument.Parse(File.ReadAllText(run.Report));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ZombieHunt.Game.Content.Menu;
 
 namespace ZombieHunt.Game.Tests.App;
 
@@ -58,7 +59,8 @@ public class WindowTests
     [InlineData("--ads", "lots")]
     public void Bad_options_are_refused_with_a_message(params string[] arguments)
     {
-        Assert.Null(ZombieHunt.App.Options.Parse(arguments, out var message));
+        var (exitCode, message) = Refusal(arguments);
+        Assert.Equal(2, exitCode);
         Assert.False(string.IsNullOrEmpty(message));
     }
 
@@ -68,8 +70,17 @@ public class WindowTests
     [InlineData("--frames", "99999999999", "a frame count from 1 to 2147483647")]
     public void A_number_out_of_range_is_refused_with_the_range(string option, string value, string expected)
     {
-        Assert.Null(ZombieHunt.App.Options.Parse([option, value], out var message));
+        var (exitCode, message) = Refusal([option, value]);
+        Assert.Equal(2, exitCode);
         Assert.Contains(expected, message);
+    }
+
+    /// <summary>The exit code of a run with these options, which open no window, and the first line of its errors.</summary>
+    static (int ExitCode, string Message) Refusal(string[] arguments)
+    {
+        using var game = GameProcess.Start(GameProcess.DirectStartInfo(arguments));
+        int exitCode = game.WaitForExit();
+        return (exitCode, game.Errors.Split('\n')[0].Trim());
     }
 
     [Fact]
@@ -79,5 +90,17 @@ public class WindowTests
 
         Assert.Equal(2, game.WaitForExit());
         Assert.Contains("Usage: ZombieHunt", game.Errors);
+    }
+
+    [Fact]
+    public void The_version_is_printed_without_a_display()
+    {
+        var start = GameProcess.DirectStartInfo(["--version"]);
+        start.Environment.Remove("DISPLAY");
+
+        var (exitCode, output) = GameProcess.Run(start);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal($"ZombieHunt {BuildVersion.Text}", output.Trim());
     }
 }

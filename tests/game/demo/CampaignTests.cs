@@ -1,4 +1,4 @@
-using ZombieHunt.App;
+using ZombieHunt.ScriptedPlayer;
 using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.Game.Tests.Demo;

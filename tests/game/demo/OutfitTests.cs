@@ -1,6 +1,5 @@
-using ZombieHunt.App;
-using ZombieHunt.App.Demo;
 using ZombieHunt.Game.Flow;
+using ZombieHunt.ScriptedPlayer;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 

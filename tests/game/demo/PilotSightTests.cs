@@ -1,5 +1,5 @@
+using ZombieHunt.ScriptedPlayer;
 using System.Numerics;
-using ZombieHunt.App.Demo;
 using ZombieHunt.Game.Tests.Enemies;
 
 namespace ZombieHunt.Game.Tests.Demo;

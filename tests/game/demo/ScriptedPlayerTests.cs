@@ -1,5 +1,4 @@
-using ZombieHunt.App;
-using ZombieHunt.App.Demo;
+using ZombieHunt.ScriptedPlayer;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;

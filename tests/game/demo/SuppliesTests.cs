@@ -1,5 +1,5 @@
-using ZombieHunt.App;
 using ZombieHunt.Game.Flow;
+using ZombieHunt.ScriptedPlayer;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Player;

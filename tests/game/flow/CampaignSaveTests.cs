@@ -1,4 +1,3 @@
-using ZombieHunt.App;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Menu;

@@ -102,4 +102,21 @@ public sealed class PausePanelTests
         f.Tap(Key.Escape);
         Assert.True(f.Player.PausePanel!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_on_a_level_end_panel_goes_home_as_its_Home_button_does(bool won)
+    {
+        using var f = new FlowScene();
+        if (won) f.Player.MissionCompleteFunc();
+        else f.Player.GameOverFunc();
+        f.Step();
+        Assert.Equal(0f, f.TimeScale);
+
+        f.Tap(Key.Escape);
+        Assert.True(f.Player.LoadingPanel!.ActiveSelf);
+        Assert.Equal(1f, f.TimeScale);
+        f.UntilScene(0);
+    }
 }

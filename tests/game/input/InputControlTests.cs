@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Tests.View;
 
@@ -80,21 +81,21 @@ public class InputControlTests
 
     [Theory]
     // automatic firing, weapon, fire control held, fireHold before, fireHold after
-    [InlineData(true, "Pickup_MP5", true, false, false)]     // the assist owns the trigger
-    [InlineData(true, "Pickup_MP5", false, true, true)]
-    [InlineData(true, "Pickup_Bow", true, false, true)]      // the bow always follows the fire control
-    [InlineData(true, "Pickup_Bow", false, true, false)]
-    [InlineData(true, "Pickup_Grenade", true, false, false)] // the grenade button owns it
-    [InlineData(true, "Pickup_Grenade", false, true, true)]
-    [InlineData(false, "Pickup_MP5", true, false, true)]
-    [InlineData(false, "Pickup_MP5", false, true, false)]
-    [InlineData(false, "Pickup_Grenade", true, false, false)]
-    [InlineData(false, "Pickup_Grenade", false, true, true)]
+    [InlineData(true, "MP5", true, false, false)]     // the assist owns the trigger
+    [InlineData(true, "MP5", false, true, true)]
+    [InlineData(true, "Bow", true, false, true)]      // the bow always follows the fire control
+    [InlineData(true, "Bow", false, true, false)]
+    [InlineData(true, "Frag Grenade", true, false, false)] // the grenade button owns it
+    [InlineData(true, "Frag Grenade", false, true, true)]
+    [InlineData(false, "MP5", true, false, true)]
+    [InlineData(false, "MP5", false, true, false)]
+    [InlineData(false, "Frag Grenade", true, false, false)]
+    [InlineData(false, "Frag Grenade", false, true, true)]
     public void The_trigger_follows_the_fire_control_only_when_nothing_else_owns_it(bool automatic, string weapon, bool fireHeld, bool before, bool after)
     {
         var rig = new ViewRig();
         rig.Input.AutomaticFiring = automatic;
-        rig.Input.CurrentWeapon = rig.Scene.CreateObject(weapon);
+        rig.Input.CurrentWeapon = WeaponConfigs.Find(weapon)!.Configured();
         rig.Input.fireHold = before;
         rig.Hold(ControlNames.Fire, fireHeld);
         rig.Step();
@@ -116,16 +117,16 @@ public class InputControlTests
     }
 
     [Theory]
-    [InlineData(true, "Pickup_MP5", true)]       // the assist keeps its trigger while the player restarts
-    [InlineData(true, "Pickup_Grenade", false)]
-    [InlineData(true, "Pickup_Bow", false)]
-    [InlineData(false, "Pickup_MP5", false)]
+    [InlineData(true, "MP5", true)]       // the assist keeps its trigger while the player restarts
+    [InlineData(true, "Frag Grenade", false)]
+    [InlineData(true, "Bow", false)]
+    [InlineData(false, "MP5", false)]
     public void While_restarting_only_the_trigger_changes(bool automatic, string weapon, bool expectFireHold)
     {
         var rig = new ViewRig();
         rig.FPSPlayer.restarting = true;
         rig.Input.AutomaticFiring = automatic;
-        rig.Input.CurrentWeapon = rig.Scene.CreateObject(weapon);
+        rig.Input.CurrentWeapon = WeaponConfigs.Find(weapon)!.Configured();
         rig.Input.fireHold = true;
         rig.Hold(ControlNames.Jump);
         rig.Hold(ControlNames.Forward);

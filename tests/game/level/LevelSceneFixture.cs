@@ -24,5 +24,8 @@ public sealed class LevelSceneFixture
     /// <summary>Every object of the scene with this name, shown or hidden.</summary>
     public List<SceneObject> Named(string name) => Scene.Objects.Where(o => o.Name == name).ToList();
 
+    /// <summary>The town's terrain object.</summary>
+    public SceneObject Ground => Named("Ground").Single();
+
     public static IEnumerable<Transform> Spawns(SceneObject group) => group.Transform.Children.Where(c => c.SceneObject.Name == LevelMarkers.ZombieSpawn);
 }

@@ -46,7 +46,7 @@ public class LevelSceneTests(LevelSceneFixture level) : IClassFixture<LevelScene
                 string where = $"level {n}, {point.SceneObject.Name} at {p}";
                 Assert.True(MathF.Abs(p.X) < TownGround.Half - 10f && MathF.Abs(p.Z) < TownGround.Half - 10f, where);
                 Assert.True(physics.Raycast(p + new Vector3(0f, 40f, 0f), -Vector3.UnitY, out var hit, 80f), where);
-                Assert.Same(level.World.Ground, hit.SceneObject);
+                Assert.Same(level.Ground, hit.SceneObject);
                 Assert.InRange(hit.Point.Y, p.Y - 0.2f, p.Y + 0.2f);
                 Assert.True(hit.Normal.Y >= Walkable, $"{where} is too steep");
                 Assert.True(p.Y > TownPlan.WaterLevel, $"{where} is under water");
@@ -71,7 +71,7 @@ public class LevelSceneTests(LevelSceneFixture level) : IClassFixture<LevelScene
     public void The_ground_is_the_active_terrain_painted_in_five_layers_and_drawn_in_sixteen_chunks()
     {
         var terrain = ZombieHunt.Platform.Terrain.Terrain.Active(level.Scene)!;
-        Assert.Same(level.World.Ground, terrain.SceneObject);
+        Assert.Same(level.Ground, terrain.SceneObject);
         Assert.Equal(["Grass", "Dirt", "Rock", "Road", "Dry Grass"], terrain.Data!.Layers.Select(l => l.Name));
         Assert.Equal(16, terrain.Chunks.Count);
         Assert.Equal(TownGround.Road, terrain.DominantLayer(new Vector3(30f, 0f, 0f)));
@@ -146,7 +146,7 @@ public class LevelSceneTests(LevelSceneFixture level) : IClassFixture<LevelScene
         level.Scene.FindComponents(colliders);
         var tags = colliders.Where(c => !c.IsTrigger).Select(c => c.Tag).ToHashSet();
         Assert.Superset(new HashSet<string> { "Dirt", "Metal", "Wood", "Glass", "Stone" }, tags);
-        Assert.Equal(LevelMarkers.Dirt, level.World.Ground.Tag);
+        Assert.Equal(LevelMarkers.Dirt, level.Ground.Tag);
         Assert.DoesNotContain(SceneObject.Untagged, tags);
     }
 

@@ -113,22 +113,25 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void The_pause_key_is_ignored_while_the_kit_menu_is_shown_and_closing_the_menu_clears_the_pause()
+    public void The_pause_key_ends_the_menu_keys_pause_and_closing_the_menu_ends_the_pause_keys()
     {
         var s = new PlayerScene();
-        s.Press(ControlNames.Pause);
         s.Press(ControlNames.MainMenu);
         Assert.True(s.Player.MainMenuComponent!.Enabled);
-
-        s.Press(ControlNames.Pause);
-        Assert.True(s.Player.paused);
         Assert.Equal(0f, s.Time.TimeScale);
 
+        s.Press(ControlNames.Pause);
+        Assert.False(s.Player.MainMenuComponent.Enabled);
+        Assert.False(s.Player.menuDisplayed);
+        Assert.Equal(1f, s.Time.TimeScale);
+
+        s.Press(ControlNames.Pause);
+        s.Press(ControlNames.MainMenu);
+        Assert.True(s.Player.paused);
+        Assert.Equal(0f, s.Time.TimeScale);
         s.Press(ControlNames.MainMenu);
         Assert.False(s.Player.MainMenuComponent.Enabled);
         Assert.False(s.Player.paused);
-        Assert.Equal(0f, s.Time.TimeScale);
-        s.Press(ControlNames.Pause);
         Assert.Equal(1f, s.Time.TimeScale);
     }
 

@@ -81,6 +81,23 @@ public class SavedSettingsTests
     }
 
     [Theory]
+    [InlineData(WeaponNames.Sniper, 1.5f)]
+    [InlineData(WeaponNames.MP5, 0.075f)]
+    public void Automatic_firing_slows_the_sniper_rifle_in_hand_and_leaves_the_others_as_they_are(string weapon, float fireRate)
+    {
+        var s = new PlayerScene(saved: prefs =>
+        {
+            prefs.SetString(PreferenceKeys.CurrentWeapon, weapon);
+            prefs.SetInt(weapon, 1);
+        });
+        s.Step();
+
+        var inHand = s.Player.WeaponBehaviorComponent!;
+        Assert.Equal(WeaponNames.IndexOf(weapon), inHand.weaponNumber);
+        Assert.Equal(fireRate, inHand.fireRate);
+    }
+
+    [Theory]
     [InlineData(WeaponNames.MP5, true, 2)]
     [InlineData(WeaponNames.Sniper, true, 5)]
     [InlineData(WeaponNames.Sniper, false, 0)]

@@ -42,7 +42,6 @@ public class ProjectileTests
         var arrow = pool.SpawnPooledObj(WeaponPoolEntries.Arrow, from, Transform.LookRotation(heading, Vector3.UnitY)).GetComponent<ArrowObject>()!;
         arrow.InitializeProjectile();
         arrow.damageAddAmt = draw * arrow.damageAdd;
-        arrow.velFactor = draw;
         var body = arrow.GetComponent<RigidBody>()!;
         body.Velocity = Vector3.Zero;
         body.AddForce(heading * 30f, ForceMode.Impulse);
@@ -87,11 +86,12 @@ public class ProjectileTests
     public void An_arrow_that_misses_sticks_in_the_ground_and_hurts_nobody()
     {
         var (z, pool, zombie) = Range();
+        float unhurt = zombie.hitPoints;
 
         var arrow = Loose(pool, new Vector3(3f, 1.5f, -5f), new Vector3(3f, 0f, 0f), draw: 0.5f);
         z.Seconds(1f);
 
-        Assert.Equal(zombie.initialHitPoints, zombie.hitPoints);
+        Assert.Equal(unhurt, zombie.hitPoints);
         Assert.True(arrow.stuck);
         Assert.Equal("Ground", arrow.Transform.Parent!.SceneObject.Name);
         Assert.InRange(arrow.Transform.Position.Y, -0.5f, 0.5f);

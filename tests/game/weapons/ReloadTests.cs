@@ -26,6 +26,26 @@ public sealed class ReloadTests
         Assert.Equal(reserveAfter, weapon.ammo);
     }
 
+    [Theory]
+    [InlineData(0, "CameraReloadPistol")]
+    [InlineData(2, "CameraReloadMP5")]
+    [InlineData(3, "CameraReloadMP5")]
+    [InlineData(4, "CameraReloadMP5")]
+    [InlineData(5, "CameraReloadAK47")]
+    [InlineData(7, "CameraReloadAK47")]
+    public void A_magazine_reload_plays_the_camera_clip_of_its_weapon(int index, string clip)
+    {
+        var f = new WeaponScene(index);
+        var weapon = f.Weapon;
+        weapon.bulletsLeft = 0;
+        weapon.ammo = 20;
+
+        f.Click(ControlNames.Reload);
+
+        Assert.True(f.Aim.reloading);
+        Assert.True(weapon.CameraAnimationComponent!.IsPlaying(clip));
+    }
+
     [Fact]
     public void An_empty_magazine_reloads_by_itself()
     {

@@ -52,4 +52,25 @@ public class SceneLoadTests
         Assert.Equal(0, engine.Scene.BuildIndex);
         Assert.Null(engine.Scene.Find("second"));
     }
+
+    [Fact]
+    public void A_scene_switch_is_announced_once_after_the_old_scene_is_gone_and_before_the_new_one_wakes()
+    {
+        var engine = Frames.Quiet();
+        engine.RegisterScene(1, ThreeChunks);
+        var menu = engine.StartEmptyScene(0);
+        var old = menu.CreateObject("menu object").AddComponent<Probe>();
+        var heard = new List<string>();
+        engine.SceneSwitched += next =>
+        {
+            var woken = next.Find("second")!.GetComponent<Probe>()!;
+            heard.Add($"{next.BuildIndex} old gone {old.IsDestroyed} new awake {woken.Journal.Count > 0}");
+        };
+
+        var load = engine.LoadSceneAsync(1);
+        while (!load.IsDone) engine.Step();
+        engine.Step(3);
+
+        Assert.Equal(["1 old gone True new awake False"], heard);
+    }
 }

@@ -14,5 +14,4 @@ public sealed class LevelRoster : Component
     public int[] ZombiesPerLevel = [];
     public float[] TimePerLevel = [];
     public int LevelNo = 1;
-    public SceneObject Ground = null!;
 }

@@ -36,7 +36,7 @@ public static class TownBuilder
         var b = new TownBuildContext(scene, materials, ground, root.Transform);
         var world = root.AddComponent<LevelRoster>();
         world.LevelNo = level;
-        world.Ground = GroundBuilder.Build(scene, root.Transform, ground).SceneObject;
+        GroundBuilder.Build(scene, root.Transform, ground);
         RoadBuilder.Build(b);
         var houses = scene.CreateObject("Houses", root.Transform);
         for (int i = 0; i < TownPlan.Houses.Length; i++) HouseBuilder.Build(b, TownPlan.Houses[i], i).Transform.SetParent(houses.Transform);

@@ -44,6 +44,7 @@ internal static class KeysPanel
         var bottom = new Vector2(0.5f, 1f);
         ui.Button(box, "Defaults", "Defaults", bottom, SmallButton, new Vector2(-110f, -50f), MenuPalette.Button, rebinding.Defaults);
         ui.Button(box, "Back", "Back", bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Primary, () => panel.SetActive(false));
+        BackPanel.On(panel, () => panel.SetActive(false));
         panel.SetActive(false);
         settings.KeysPanel = panel;
         return panel;

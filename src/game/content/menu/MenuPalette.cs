@@ -21,7 +21,6 @@ public static class MenuPalette
     public static readonly Color Dim = new(0.02f, 0.01f, 0.05f, 0.70f);
     public static readonly Color Button = new(0.36f, 0.18f, 0.40f);
     public static readonly Color Primary = new(0.93f, 0.45f, 0.16f);
-    public static readonly Color Positive = new(0.30f, 0.55f, 0.30f);
     public static readonly Color Danger = new(0.66f, 0.14f, 0.16f);
     public static readonly Color Text = new(1.00f, 0.93f, 0.84f);
     public static readonly Color MutedText = new(0.80f, 0.72f, 0.82f);

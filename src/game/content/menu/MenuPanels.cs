@@ -54,6 +54,7 @@ internal sealed class MenuPanels
     {
         var panel = ui.Screen("MainPanel", 0, Color.Clear);
         menu.MainPanel = panel;
+        BackPanel.On(panel, () => menu.QuitFunc(1));
         var side = ui.Box("Sidebar", panel, TopLeft, default, default, MenuPalette.Sidebar);
         side.GetComponent<Image>()!.SetRect(Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(440f, 0f)).CornerRadius = 0f;
         ui.Text(side, MenuContent.Title, Top, new Vector2(400f, 90f), new Vector2(0f, 80f), 68f, MenuPalette.Primary, name: "Title");
@@ -92,6 +93,7 @@ internal sealed class MenuPanels
         var panel = ui.Screen("LevelManagerPanel", 0, Color.Clear);
         panel.SetActive(false);
         menu.LevelManagerPanel = panel;
+        BackPanel.On(panel, () => menu.BackFunc("LevelManagerBack"));
         // Below the coin badge in the top-right corner.
         var box = ui.Box("Box", panel, Centre, new Vector2(980f, 580f), new Vector2(0f, 36f), MenuPalette.Panel);
         ui.Text(box, MenuContent.LevelsTitle, Top, new Vector2(600f, 70f), new Vector2(0f, 50f), 44f, MenuPalette.Text);
@@ -127,6 +129,7 @@ internal sealed class MenuPanels
         var panel = ui.Screen("StorePanel", 0, Color.Clear);
         panel.SetActive(false);
         menu.StorePanel = panel;
+        BackPanel.On(panel, () => menu.BackFunc("StorePanelBack"));
         ui.Text(panel, MenuContent.StoreTitle, TopLeft, new Vector2(300f, 70f), new Vector2(190f, 60f), 52f, MenuPalette.Primary, UiText.Left, "Title");
         CoinBadge(panel);
         ui.Button(panel, "Previous", "<", TopLeft, new Vector2(70f, 110f), new Vector2(200f, 380f), MenuPalette.Button, () => menu.StoreBuyingFunc(2), 48f);
@@ -179,6 +182,7 @@ internal sealed class MenuPanels
         var panel = ui.Screen("VaultPanel", 2, MenuPalette.Dim);
         panel.SetActive(false);
         menu.VaultPanel = panel;
+        BackPanel.On(panel, () => menu.BackFunc("VaultPanelBack"));
         var box = ui.Box("Box", panel, Centre, new Vector2(1060f, 520f), default, MenuPalette.Panel);
         ui.Text(box, MenuContent.ArmouryTitle, Top, new Vector2(500f, 70f), new Vector2(0f, 50f), 44f, MenuPalette.Text);
         var (owned, notOwned) = ui.WeaponCards(box, 0f, menu.EquipedWeaponsFunc, menu.UnEquipedWeaponsFunc);
@@ -194,6 +198,7 @@ internal sealed class MenuPanels
         var (panel, box) = ui.Dialog("SettingPanel", 20, SettingsRows.DialogSize, MenuContent.SettingsTitle);
         panel.SetActive(false);
         menu.SettingPanel = panel;
+        BackPanel.On(panel, () => menu.BackFunc("SettingPanelBack"));
         var rows = SettingsRows.Build(ui, panel, box);
         menu.MusicSlider = rows.Music;
         menu.SoundSlider = rows.Sound;
@@ -219,6 +224,7 @@ internal sealed class MenuPanels
         ui.Button(poorBox, "Back", "Back", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, () => menu.BackFunc("DonotEnoughCoinsPanelBack"));
         poor.SetActive(false);
         menu.DonotEnoughCoinsPanel = poor;
+        BackPanel.On(poor, () => menu.BackFunc("DonotEnoughCoinsPanelBack"));
 
         var (offer, offerBox) = ui.Dialog("UnEquipedPanel", 30, new Vector2(620f, 300f), MenuContent.NotOwnedTitle);
         Message(offerBox, MenuContent.NotOwnedText);
@@ -226,6 +232,7 @@ internal sealed class MenuPanels
         ui.Button(offerBox, "Store", "Store", Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Primary, menu.StoreUnEquipedPanelFunc);
         offer.SetActive(false);
         menu.UnEquipedPanel = offer;
+        BackPanel.On(offer, () => menu.BackFunc("UnEquipedPanelBack"));
 
         var (quit, quitBox) = ui.Dialog("QuitPanel", 30, new Vector2(620f, 300f), MenuContent.QuitTitle);
         Message(quitBox, MenuContent.QuitText);
@@ -233,6 +240,7 @@ internal sealed class MenuPanels
         ui.Button(quitBox, "Leave", "Leave", Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Danger, () => menu.QuitFunc(3));
         quit.SetActive(false);
         menu.QuitPanel = quit;
+        BackPanel.On(quit, () => menu.QuitFunc(2));
 
         var (ask, askBox) = ui.Dialog("ResetConfirmPanel", 30, new Vector2(620f, 300f), MenuContent.ResetConfirmTitle);
         Message(askBox, MenuContent.ResetConfirmText);
@@ -240,18 +248,21 @@ internal sealed class MenuPanels
         ui.Button(askBox, "Reset", "Reset", Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Danger, menu.ConfirmResetFunc);
         ask.SetActive(false);
         menu.ResetConfirmPanel = ask;
+        BackPanel.On(ask, menu.CloseResetFunc);
 
         var (done, doneBox) = ui.Dialog("ResetDonePanel", 30, new Vector2(620f, 300f), MenuContent.ResetDoneTitle);
         Message(doneBox, MenuContent.ResetDoneText);
         ui.Button(doneBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, menu.CloseResetFunc);
         done.SetActive(false);
         menu.ResetDonePanel = done;
+        BackPanel.On(done, menu.CloseResetFunc);
 
         var (notice, noticeBox) = ui.Dialog("LinkNoticePanel", 40, new Vector2(620f, 300f), MenuContent.LinkTitle);
         menu.LinkNoticeText = Message(noticeBox, MenuContent.LinkFailedText);
         ui.Button(noticeBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, () => notice.SetActive(false));
         notice.SetActive(false);
         menu.LinkNoticePanel = notice;
+        BackPanel.On(notice, () => notice.SetActive(false));
         menu.LinkOfflineMessage = MenuContent.LinkOfflineText;
         menu.LinkFailedMessage = MenuContent.LinkFailedText;
 
@@ -260,6 +271,7 @@ internal sealed class MenuPanels
         ui.Button(offlineBox, "Ok", "OK", Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, menu.OkNetworkErroFunc);
         offline.SetActive(false);
         menu.NetworkError = offline;
+        BackPanel.On(offline, () => offline.SetActive(false));
 
         var (consent, consentBox) = ui.Dialog("AdConsentPanel", 45, new Vector2(700f, 340f), AdsContent.ConsentTitle);
         ui.Text(consentBox, AdsContent.ConsentText, Centre, new Vector2(640f, 120f), new Vector2(0f, -4f), 26f, MenuPalette.MutedText, name: "Message");
@@ -267,6 +279,8 @@ internal sealed class MenuPanels
         ui.Button(consentBox, "Yes", AdsContent.ConsentYes, Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Primary, () => menu.AdConsentFunc(true));
         consent.SetActive(false);
         menu.AdConsentPanel = consent;
+        // The question waits for its answer: the back key neither closes it nor reaches the menu under it.
+        BackPanel.On(consent, null);
     }
 
     Label Message(SceneObject box, string text) =>
@@ -277,6 +291,7 @@ internal sealed class MenuPanels
         var panel = ui.Screen("LoadingPanel", 50, new Color(0.05f, 0.03f, 0.09f));
         panel.SetActive(false);
         menu.LoadingPanel = panel;
+        BackPanel.On(panel, null);
         ui.Text(panel, MenuContent.LoadingTitle, Centre, new Vector2(600f, 80f), new Vector2(0f, -80f), 56f, MenuPalette.Primary);
         menu.Sliderbar = ui.Slider(panel, "Sliderbar", Centre, new Vector2(720f, 26f), new Vector2(0f, 10f), 0f, 1f, interactable: false);
         menu.LoadingText = ui.Text(panel, LoadProgress.Text(0), Centre, new Vector2(300f, 40f), new Vector2(0f, 60f), 30f, MenuPalette.Text, name: "LoadingText");

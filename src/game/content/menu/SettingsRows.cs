@@ -33,6 +33,7 @@ internal static class SettingsRows
         var automatic = Switch(ui, box, "AutomaticFiring", "Automatic firing", 40f, y);
         var invert = Switch(ui, box, "InvertLook", "Invert look", 310f, y);
         var touch = Switch(ui, box, "TouchControls", "Touch controls", 540f, y);
+        ui.Text(box, BuildVersion.Caption, new Vector2(1f, 0f), new Vector2(160f, 30f), new Vector2(-100f, 26f), 18f, MenuPalette.MutedText, UiText.Right, "Version");
         var desktop = panel.AddComponent<DesktopSettingsPanel>();
         desktop.FieldOfViewSlider = view;
         desktop.MouseSpeedSlider = mouse;

@@ -24,13 +24,6 @@ public static class PickupKinds
     static readonly Material material = new("Pickup", Color.White);
     static readonly ConcurrentDictionary<int, Mesh> weaponModels = new();
 
-    /// <summary>The band colour of each weapon's ammunition, by weapon index.</summary>
-    static readonly Color[] Bands =
-    [
-        Color.FromHex(0xD8C040), Color.FromHex(0xC83A2A), Color.FromHex(0x3A78C8), Color.FromHex(0xD87A2A),
-        Color.FromHex(0x50A848), Color.FromHex(0x8A48B8), Color.FromHex(0x5A6A3A), Color.FromHex(0x9A7048),
-    ];
-
     public static HealthPickup Health(Scene scene, Transform? parent, Vector3 position, float yaw)
     {
         var kit = Thing(scene, parent, "Health Kit", PickupModels.HealthKit, position, yaw).AddComponent<HealthPickup>();
@@ -66,12 +59,11 @@ public static class PickupKinds
     /// <summary>Rounds for a weapon: two magazines' worth, a bundle of arrows for the bow, a crate of two grenades.</summary>
     public static AmmoPickup Ammo(Scene scene, Transform? parent, Vector3 position, float yaw, WeaponConfig weapon)
     {
-        var values = weapon.Configured();
-        var (mesh, rounds) = weapon.Name switch
+        var (mesh, rounds) = weapon.Ammo switch
         {
-            Bow.Name => (PickupModels.Arrows, 5),
-            _ when !values.doReload => (PickupModels.Grenades, 2),
-            _ => (PickupModels.AmmoBox(Bands[weapon.Index % Bands.Length]), 2 * values.bulletsPerClip),
+            AmmoPack.Arrows => (PickupModels.Arrows, 5),
+            AmmoPack.Grenades => (PickupModels.Grenades, 2),
+            _ => (PickupModels.AmmoBox(weapon.AmmoBand), 2 * weapon.Configured().bulletsPerClip),
         };
         var box = Thing(scene, parent, $"{weapon.Name} Ammo", mesh, position, yaw).AddComponent<AmmoPickup>();
         box.weaponNumber = weapon.Index;

@@ -30,6 +30,7 @@ public sealed partial class LevelPanels
         var keys = KeysPanel.Build(ui, DialogOrder, rows.Desktop);
         ui.Button(box, "Keys", KeysPanel.ButtonCaption, Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Button, () => keys.SetActive(true));
         ui.Button(box, "Back", LevelPanelTexts.Back, Bottom, SmallButton, new Vector2(200f, -50f), MenuPalette.Primary, player.BackSettingFunc);
+        BackPanel.On(panel, player.BackSettingFunc);
         player.SettingPanel = Hidden(panel);
     }
 
@@ -47,6 +48,7 @@ public sealed partial class LevelPanels
         player.EquipeButtons = owned;
         player.UnEquipeButtons = notOwned;
         ui.Button(box, "Play", LevelPanelTexts.Play, Bottom, SmallButton, new Vector2(0f, -50f), MenuPalette.Primary, () => player.VaultPlayFunc("VaultPanelPlay"), 32f);
+        BackPanel.On(panel, player.CloseVault);
         player.VaultPanel = Hidden(panel);
     }
 
@@ -56,6 +58,7 @@ public sealed partial class LevelPanels
         Message(box, LevelPanelTexts.NotOwnedText, MenuPalette.MutedText);
         ui.Button(box, "Back", LevelPanelTexts.Back, Bottom, SmallButton, new Vector2(-110f, -50f), MenuPalette.Button, player.UnEquipedPanelVaultPanelBackFunc);
         ui.Button(box, "Store", LevelPanelTexts.Store, Bottom, SmallButton, new Vector2(110f, -50f), MenuPalette.Primary, player.UnEquipedPanelVaultPanelPlayFunc);
+        BackPanel.On(panel, player.UnEquipedPanelVaultPanelBackFunc);
         player.UnEquipedPanel = Hidden(panel);
     }
 }

@@ -124,6 +124,7 @@ public sealed partial class LevelPanels
         ui.Button(box, "Armoury", LevelPanelTexts.ArmouryTitle, Top, size, new Vector2(0f, 278f), MenuPalette.Button, player.PauseVaultFunc);
         ui.Button(box, "Restart", LevelPanelTexts.Restart, Top, size, new Vector2(0f, 352f), MenuPalette.Button, player.RestartFunc);
         ui.Button(box, "Home", LevelPanelTexts.Home, Top, size, new Vector2(0f, 446f), MenuPalette.Danger, player.HomeFunc);
+        BackPanel.On(panel, player.ResumeFunc);
         player.PausePanel = Hidden(panel);
     }
 
@@ -134,6 +135,7 @@ public sealed partial class LevelPanels
         ui.Button(box, "Restart", LevelPanelTexts.Restart, Bottom, SmallButton, new Vector2(-200f, -56f), MenuPalette.Button, player.RestartMissionCompeteFunc);
         ui.Button(box, "Home", LevelPanelTexts.Home, Bottom, SmallButton, new Vector2(0f, -56f), MenuPalette.Button, player.HomeFunc);
         ui.Button(box, "Next", LevelPanelTexts.Next, Bottom, SmallButton, new Vector2(200f, -56f), MenuPalette.Primary, player.NextFunc, 32f);
+        BackPanel.On(panel, player.HomeFunc);
         player.MissionCompletePanel = Hidden(panel);
     }
 
@@ -148,6 +150,7 @@ public sealed partial class LevelPanels
         reason.timeUpText = LevelPanelTexts.TimeUpText;
         ui.Button(box, "Home", LevelPanelTexts.Home, Bottom, SmallButton, new Vector2(-110f, -56f), MenuPalette.Button, player.HomeFunc);
         ui.Button(box, "Restart", LevelPanelTexts.Restart, Bottom, SmallButton, new Vector2(110f, -56f), MenuPalette.Primary, player.RestartFunc, 32f);
+        BackPanel.On(panel, player.HomeFunc);
         player.GameOverPanelInstace = Hidden(panel);
     }
 
@@ -157,6 +160,7 @@ public sealed partial class LevelPanels
         ui.Text(panel, LevelPanelTexts.LoadingTitle, Centre, new Vector2(600f, 80f), new Vector2(0f, -80f), 56f, MenuPalette.Primary);
         player.LoadingSliderbar = ui.Slider(panel, "Sliderbar", Centre, new Vector2(720f, 26f), new Vector2(0f, 10f), 0f, 1f, interactable: false);
         player.LoadingText = ui.Text(panel, Game.Menu.LoadProgress.Text(0), Centre, new Vector2(300f, 40f), new Vector2(0f, 60f), 30f, MenuPalette.Text, name: "LoadingText");
+        BackPanel.On(panel, null);
         player.LoadingPanel = Hidden(panel);
     }
 

@@ -128,7 +128,6 @@ public static class PlayerTemplate
         walker.mainObj = root;
         cameraControl.playerObj = playerObj;
         cameraControl.weaponObj = weaponRoot;
-        cameraControl.allowThirdPerson = false;
         sway.cameraObj = rig;
         sway.playerObj = playerObj;
         pivot.pivot = pivotPoint.Transform;
@@ -140,7 +139,6 @@ public static class PlayerTemplate
         aim.pivot = pivotPoint.Transform;
         aim.gun = holder.Transform;
         weapons.playerObj = playerObj;
-        weapons.cameraObj = rig;
         SetUpWeapons(weapons, weaponObjects);
         input.PlayerWeaponsComponent = weapons;
         input.AutomaticFiringRaycastStartPoint = cameraObj;

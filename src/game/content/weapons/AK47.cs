@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Weapons;
 
@@ -13,6 +14,7 @@ public static class AK47
         Values)
     {
         Index = 3,
+        AmmoBand = Color.FromHex(0xD87A2A),
         Store = new(Price: 1400, Bars: new Vector3(0.70f, 0.70f, 0.75f)),
         Sounds = WeaponSounds.Gun(WeaponNames.AK47, new(Seconds: 0.6f, BoomHz: 75f, Brightness: 4200f, Drive: 3.2f), pitch: 0.85f, reloadSeconds: 2.2f, seed: 400),
     };

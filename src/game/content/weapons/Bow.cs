@@ -13,6 +13,7 @@ public static class Bow
         Values)
     {
         Index = 7,
+        Ammo = AmmoPack.Arrows,
         Sounds = new(() => new(
             Fire: WeaponSounds.Twang("BowRelease", seed: 800),
             Reload: WeaponSounds.ShellIn("BowNock", seed: 801),
@@ -28,6 +29,8 @@ public static class Bow
         w.Magazine(1, reserve: 20);
         w.maxAmmo = 60;
         w.fireRate = 0.6f;
+        w.trigger = WeaponTrigger.Drawn;
+        w.cameraReloadClip = "CameraReloadAK47";
         w.damage = 60;
         w.Projectile(WeaponPoolEntries.Arrow, force: 30f);
         w.DrawAndRelease(pull: 0.4f, release: 0.5f, maxHold: 1.2f, pullBack: -0.06f);

@@ -14,6 +14,7 @@ public static class FragGrenade
         Values)
     {
         Index = 6,
+        Ammo = AmmoPack.Grenades,
         Store = new(Price: 800, Bars: new Vector3(0.10f, 0.20f, 0.40f)),
         Sounds = new(() => new(
             Fire: WeaponSounds.Throw("GrenadeThrow", seed: 700),
@@ -28,6 +29,7 @@ public static class FragGrenade
     static void Values(WeaponBehavior w)
     {
         w.doReload = false;
+        w.trigger = WeaponTrigger.Thrown;
         w.bulletsPerClip = 1;
         w.bulletsToReload = 1;
         w.ammo = 3;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Weapons;
 
@@ -13,6 +14,7 @@ public static class M1911
         Values)
     {
         Index = 0,
+        AmmoBand = Color.FromHex(0xD8C040),
         Store = new(Price: 0, Bars: new Vector3(0.30f, 0.35f, 0.55f)),
         Sounds = WeaponSounds.Gun(WeaponNames.M1911, new(Seconds: 0.45f, BoomHz: 110f, Brightness: 5500f, Drive: 2.5f), pitch: 1.1f, reloadSeconds: 1.5f, seed: 100),
     };
@@ -22,6 +24,9 @@ public static class M1911
         w.semiAuto = true;
         w.Magazine(7, reserve: 49);
         w.fireRate = 0.15f;
+        // Under automatic firing the pistol fires on as long as the aim rests on a zombie.
+        w.assistFullAuto = true;
+        w.assistFireRate = 0.2f;
         w.damage = 30;
         w.force = 150;
         w.range = 100f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Weapons;
 
@@ -13,6 +14,7 @@ public static class M4
         Values)
     {
         Index = 4,
+        AmmoBand = Color.FromHex(0x50A848),
         Store = new(Price: 1800, Bars: new Vector3(0.65f, 0.75f, 0.85f)),
         Sounds = WeaponSounds.Gun(WeaponNames.M4, new(Seconds: 0.45f, BoomHz: 95f, Brightness: 7000f, Drive: 2.8f), pitch: 1f, reloadSeconds: 2f, seed: 500),
     };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Weapons;
 
@@ -13,6 +14,7 @@ public static class MP5
         Values)
     {
         Index = 2,
+        AmmoBand = Color.FromHex(0x3A78C8),
         Store = new(Price: 900, Bars: new Vector3(0.60f, 0.65f, 0.90f)),
         Sounds = WeaponSounds.Gun(WeaponNames.MP5, new(Seconds: 0.28f, BoomHz: 140f, Brightness: 6500f, Drive: 2f), pitch: 1.25f, reloadSeconds: 1.8f, seed: 300),
     };

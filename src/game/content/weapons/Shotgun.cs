@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Weapons;
 
@@ -13,6 +14,7 @@ public static class Shotgun
         Values)
     {
         Index = 1,
+        AmmoBand = Color.FromHex(0xC83A2A),
         Store = new(Price: 600, Bars: new Vector3(0.20f, 0.40f, 0.30f)),
         Sounds = new(() => new(
             Fire: WeaponSounds.Shot("ShotgunFire", new(Seconds: 0.9f, BoomHz: 55f, Brightness: 3200f, Drive: 3.5f), seed: 200),

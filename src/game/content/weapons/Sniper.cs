@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Weapons;
+using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Content.Weapons;
 
@@ -13,6 +14,7 @@ public static class Sniper
         Values)
     {
         Index = 5,
+        AmmoBand = Color.FromHex(0x8A48B8),
         Store = new(Price: 2600, Bars: new Vector3(0.15f, 0.30f, 0.25f)),
         Sounds = WeaponSounds.Gun(WeaponNames.Sniper, new(Seconds: 1.4f, BoomHz: 50f, Brightness: 6000f, Drive: 4f), pitch: 0.9f, reloadSeconds: 2.8f, seed: 600),
     };
@@ -22,6 +24,8 @@ public static class Sniper
         w.semiAuto = true;
         w.Magazine(5, reserve: 30);
         w.fireRate = 1.3f;
+        w.assistFireRate = 1.5f;
+        w.cameraReloadClip = "CameraReloadAK47";
         w.damage = 150;
         w.force = 400;
         w.range = 400f;

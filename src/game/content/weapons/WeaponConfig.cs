@@ -31,13 +31,25 @@ public sealed record WeaponLook(Func<Mesh> Mesh, float Length, Vector3 Sight, fl
 /// <summary>A weapon's card in the store: its price in coins and its bars (bullets, ammunition, speed) as fractions of full.</summary>
 public sealed record StoreEntry(int Price, Vector3 Bars);
 
+/// <summary>How a weapon's spare rounds lie in a level.</summary>
+public enum AmmoPack
+{
+    /// <summary>A box of two magazines' worth, banded in <see cref="WeaponConfig.AmmoBand"/>.</summary>
+    Box,
+    /// <summary>A bundle of five arrows.</summary>
+    Arrows,
+    /// <summary>A crate of two grenades.</summary>
+    Grenades,
+}
+
 /// <summary>The clips a weapon plays; <see cref="Pull"/> only for the weapons that are drawn before they are released.</summary>
 public sealed record WeaponSoundSet(AudioClip Fire, AudioClip Reload, AudioClip ReloadLast, AudioClip NoAmmo, AudioClip Ready,
     AudioClip Melee, AudioClip? Pull = null);
 
 /// <summary>
-/// One weapon, whole: its names, its index in the weapon order, its store card, its look, its sounds and the field
-/// values it gives its <see cref="WeaponBehavior"/> (pool entries included).
+/// One weapon: its names, its index in the weapon order, its store card, its look, its sounds, how its spare rounds
+/// lie, and the field values it gives its <see cref="WeaponBehavior"/> (pool entries and the facts the code asks of it
+/// included: who works its trigger, its fire mode under automatic firing, its camera reload clip).
 /// </summary>
 /// <param name="Values">Sets the weapon's own values; every field it leaves alone keeps the class default.</param>
 public sealed record WeaponConfig(string Name, string PickupName, WeaponKind Kind, WeaponLook Look, Action<WeaponBehavior> Values)
@@ -47,6 +59,12 @@ public sealed record WeaponConfig(string Name, string PickupName, WeaponKind Kin
 
     /// <summary>The store card; none for a weapon that is only found in the world.</summary>
     public StoreEntry? Store { get; init; }
+
+    /// <summary>How its spare rounds lie in a level.</summary>
+    public AmmoPack Ammo { get; init; }
+
+    /// <summary>The colour of the band on a box of its rounds.</summary>
+    public Color AmmoBand { get; init; } = Color.White;
 
     /// <summary>Made the first time a level builds the weapon.</summary>
     public required Lazy<WeaponSoundSet> Sounds { get; init; }

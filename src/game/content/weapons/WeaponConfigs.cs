@@ -4,8 +4,9 @@ namespace ZombieHunt.Game.Content.Weapons;
 
 /// <summary>
 /// The eight weapons of a level: the seven of the store in weapon order, then the bow. Each weapon's record, in its
-/// own file, is the one place its values live; the menu's store and the level's weapon holder are built from this
-/// table (see <see cref="WeaponObjects"/>).
+/// own file, holds what sets that weapon apart: every field it leaves alone keeps the class default of
+/// <see cref="Weapons.WeaponBehavior"/>, and the shells and projectiles it fires are made by <see cref="WeaponPool"/>.
+/// The menu's store and the level's weapon holder are built from this table (see <see cref="WeaponObjects"/>).
 /// </summary>
 public static class WeaponConfigs
 {

@@ -112,7 +112,7 @@ public static class WeaponPool
     {
         var obj = Body(scene, "Arrow", arrowLook.Value, ArrowMass);
         obj.AddComponent<BoxCollider>().Size = new Vector3(0.02f, 0.02f, ArrowLength);
-        obj.AddComponent<ArrowObject>().objectPoolIndex = WeaponPoolEntries.Arrow;
+        obj.AddComponent<ArrowObject>();
         return obj;
     }
 

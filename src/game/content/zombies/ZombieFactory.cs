@@ -46,9 +46,6 @@ public static class ZombieFactory
         return root;
     }
 
-    /// <summary>A template of the full zombie in one look.</summary>
-    public static Template Template(ZombieKit kit, ZombieLook look) => new("Zombie", scene => Full(scene, kit, look));
-
     static SceneObject Common(Scene scene, ZombieKit kit, ZombieLook look, AnimatorController rig, Transform? parent, string name, bool removable = false)
     {
         var root = ZombieBody.Build(scene, kit, look, ZombieSounds.HeadShot, name, parent);
