@@ -24,9 +24,10 @@ public sealed class DemoOutfit
     /// <summary>An outfit for <paramref name="level"/>, or null when the store already holds its kit (always for level 1).</summary>
     public static DemoOutfit? For(Engine engine, int? level)
     {
-        if (level is not { } number || DemoShopping.CampaignKit(number).All(w => engine.Prefs.GetInt(w) == 1)) return null;
+        var campaign = Campaign.Of(engine);
+        if (level is not { } number || DemoShopping.CampaignKit(number).All(w => campaign.Owns(w))) return null;
         int purse = DemoShopping.CampaignPurse(number);
-        Campaign.Of(engine).FundAtLeast(purse);
+        campaign.FundAtLeast(purse);
         engine.Log.Info($"Demo: level {number} played with the kit a campaign has by then; {purse} coins to buy it in the store.");
         return new DemoOutfit(engine, number);
     }
