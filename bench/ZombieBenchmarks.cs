@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -41,8 +42,8 @@ public class ZombieBenchmarks
     [IterationSetup]
     public void FreshChase()
     {
-        MainMenue.LevelNo = Level;
         engine = new Engine(seed: 5, log: new Log { WriteToConsole = false });
+        Campaign.Of(engine).LevelNo = Level;
         // The firing assist would shoot the pack down.
         engine.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         engine.RegisterScene(LevelScene.Index, Build);

@@ -43,11 +43,12 @@ public sealed partial class OrvexScript
         ad.OnUserEarnedReward += Networks.MainThread<AdReward>(reward => HandleRewardedAdRewarded(ad, reward));
     }
 
-    /// <summary>Logs the reward as reported and pays the game's own reward, once for this ad.</summary>
+    /// <summary>Pays the game's own reward, once for this ad, and logs what was paid beside what the network reported.</summary>
     void HandleRewardedAdRewarded(RewardedAd ad, AdReward reward)
     {
-        Log.Debug($"HandleRewardedAdRewarded event received for {reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)} {reward.Type}");
-        Host.PayReward(ad);
+        int paid = Host.PayReward(ad);
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        Log.Debug($"HandleRewardedAdRewarded event received: {paid.ToString(invariant)} coins paid (the network reported {reward.Amount.ToString(invariant)} {reward.Type})");
     }
 
     /// <summary>The loading, opening and closing lines, and the retry of a failed load while <paramref name="isCurrent"/>.</summary>

@@ -11,16 +11,19 @@ namespace ZombieHunt.Game.Pickups;
 /// </summary>
 public static class StuckObjects
 {
-    // Called only when something is used up or blown apart, never in a steady frame, so the lists are simply reused.
-    static readonly List<ArrowObject> arrows = new();
-    static readonly List<Transform> below = new();
+    // Called only when something is used up or blown apart, never in a steady frame, so the lists are simply reused;
+    // one pair per thread, since engines side by side run on threads of their own.
+    [ThreadStatic] static List<ArrowObject>? arrows;
+    [ThreadStatic] static List<Transform>? below;
 
     public static void Release(SceneObject root)
     {
+        arrows ??= new();
+        below ??= new();
         root.GetComponentsInChildren(arrows, includeInactive: true);
         foreach (var arrow in arrows) arrow.Release();
         arrows.Clear();
-        if (TovObjectPool.instance is not { } pool) return;
+        if (TovObjectPool.Of(root.Engine) is not { } pool) return;
         Collect(root.Transform);
         foreach (var node in below)
         {
@@ -36,7 +39,7 @@ public static class StuckObjects
         for (int i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i);
-            below.Add(child);
+            below!.Add(child);
             Collect(child);
         }
     }

@@ -6,7 +6,6 @@ using ZombieHunt.Platform.Ads;
 
 namespace ZombieHunt.Game.Tests.Ads;
 
-[Collection("Menu")]
 public class AdChainTests
 {
     /// <summary>Each rewarded chain with the order its name gives.</summary>

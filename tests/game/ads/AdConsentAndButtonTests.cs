@@ -5,7 +5,6 @@ using ZombieHunt.Platform.Ads;
 
 namespace ZombieHunt.Game.Tests.Ads;
 
-[Collection("Menu")]
 public class AdConsentAndButtonTests
 {
     [Theory]

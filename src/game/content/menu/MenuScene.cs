@@ -1,6 +1,7 @@
 using ZombieHunt.Game.Content.Ads;
 using ZombieHunt.Game.Content.Controls;
 using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
@@ -9,7 +10,7 @@ namespace ZombieHunt.Game.Content.Menu;
 /// <summary>Builds the menu scene (scene 0): the dusk backdrop with the weapon stand, the sounds and every panel.</summary>
 public static class MenuScene
 {
-    public const int Index = 0;
+    public const int Index = SceneNumbers.Menu;
 
     public static IEnumerable<float> Build(Scene scene)
     {
