@@ -28,12 +28,12 @@ public sealed class RunStorage : IDisposable
     /// <summary>One sentence for the player when this run's progress is not saved; null when it is.</summary>
     public string? NotSavedNotice => Prefs.WhyNotSaved is { } why ? $"Progress will not be saved this run: {why}." : null;
 
-    public static RunStorage Open(string? commandLineDir)
+    public static RunStorage Open(string? commandLineDir, Log log)
     {
-        var log = new Log();
         var names = AppNames.Storage;
         string? folder = DataFolder.Resolve(commandLineDir, names);
         if (folder is null) return InMemory(log, $"there is no home folder; give one with --data-dir or {names.EnvironmentVariable}");
+        folder = DataFolder.TakeOverEarlierFolder(folder, names, log);
         if (DataFolder.Prepare(folder) is { } problem) return InMemory(log, $"the data folder '{folder}' cannot be made ({problem})");
         if (DataFolderLock.TryTake(folder, names, out string? refusal) is not { } held) return InMemory(log, refusal!);
         log.OpenFile(Path.Combine(folder, LogFileName));

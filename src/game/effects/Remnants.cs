@@ -11,7 +11,8 @@ namespace ZombieHunt.Game.Effects;
 /// </summary>
 public static class Remnants
 {
-    // Called only when something is used up or blown apart, never in a steady frame, so the lists are simply reused.
+    // Called only when something is used up or blown apart, never in a steady frame, so the lists are simply reused;
+    // one pair per thread, since engines side by side run on threads of their own.
     [ThreadStatic] static List<ArrowObject>? arrows;
     [ThreadStatic] static List<Transform>? below;
 
@@ -22,7 +23,7 @@ public static class Remnants
         host.GetComponentsInChildren(arrows, includeInactive: true);
         foreach (var arrow in arrows) arrow.Release();
         arrows.Clear();
-        if (TovObjectPool.instance is not { } pool) return;
+        if (TovObjectPool.Of(host.Engine) is not { } pool) return;
         Collect(host.Transform, below);
         foreach (var node in below)
         {

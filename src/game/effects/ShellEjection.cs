@@ -122,7 +122,7 @@ public sealed class ShellEjection : Component
     {
         CalcShellPos();
         if (Time.Time <= shellRemovalTime) return;
-        TovObjectPool.instance?.RecyclePooledObj(RBPoolIndex, SceneObject);
+        TovObjectPool.Of(Engine)?.RecyclePooledObj(RBPoolIndex, SceneObject);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -130,8 +130,8 @@ public sealed class ShellEjection : Component
         if (!soundState) return;
         soundState = false;
         var sounds = SoftGround(collision.SceneObject.Tag) && softShellSounds.Length > 0 ? softShellSounds : shellSounds;
-        if (sounds.Length == 0 || TovObjectPool.instance is null) return;
-        PlayAudioAtPos.PlayClipAt(sounds[Random.Range(0, sounds.Length)], Transform.Position, 0.75f, 1f, 1f, 1f, 500f);
+        if (sounds.Length == 0 || TovObjectPool.Of(Engine) is null) return;
+        PlayAudioAtPos.PlayClipAt(Engine, sounds[Random.Range(0, sounds.Length)], Transform.Position, 0.75f, 1f, 1f, 1f, 500f);
     }
 
     static bool SoftGround(string tag) => tag is SurfaceTags.Dirt or SurfaceTags.Grass or SurfaceTags.Sand or SurfaceTags.Water;

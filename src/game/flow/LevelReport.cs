@@ -1,4 +1,3 @@
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 
@@ -16,7 +15,7 @@ public sealed class LevelReport : Component, IReportable
 
     public void Report(IDictionary<string, object?> fields)
     {
-        fields["level"] = MainMenue.LevelNo;
+        fields["level"] = Campaign.Of(Engine).LevelNo;
         if (Timer is not null)
         {
             fields["levelTimeLeft"] = Math.Round(Timer.totalTime, 3);

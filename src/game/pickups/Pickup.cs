@@ -47,12 +47,12 @@ public abstract class Pickup : Component
     }
 
     /// <summary>Nothing to take: the full sound, and the pickup stays.</summary>
-    protected void Refuse() => PickupSound.Play(fullSound, Transform.Position);
+    protected void Refuse() => PickupSound.Play(Engine, fullSound, Transform.Position);
 
     /// <summary>Taken: the pickup sound, then, unless it stays, it lets go of what sticks in it and goes.</summary>
     protected void Taken()
     {
-        PickupSound.Play(pickupSound, Transform.Position);
+        PickupSound.Play(Engine, pickupSound, Transform.Position);
         tally?.CountTaken(Kind);
         if (!removeOnUse) return;
         FreePooledObjects();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Effects;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
@@ -33,11 +34,20 @@ public sealed partial class FPSPlayer
     TimeHolds holds = null!;
     Label? playerHealthLabel;
 
+    // Hooked up on being added, so that even a player switched off counts the kills and shows the balance.
     protected override void Awake()
     {
         saved = new SavedValues(Engine.Prefs, Log);
         holds = TimeHolds.Of(Engine);
         ui = Engine.Ui();
+        campaign.CoinsChanged += ShowCoins;
+        KillFeed.Of(Engine).Killed += CountKill;
+    }
+
+    protected override void OnDestroy()
+    {
+        campaign.CoinsChanged -= ShowCoins;
+        KillFeed.Of(Engine).Killed -= CountKill;
     }
 
     protected override void Start()

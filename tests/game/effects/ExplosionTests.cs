@@ -10,7 +10,6 @@ using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class ExplosionTests
 {
     [Theory]
@@ -222,7 +221,6 @@ public sealed class ExplosionTests
     }
 }
 
-[Collection("Statics")]
 public sealed class RemnantTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using ZombieHunt.Platform.Terrain;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class FootstepTests
 {
     static (PlayerScene S, Footsteps Steps) Standing()

@@ -7,7 +7,6 @@ using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class MarkTests
 {
     const int Pistol = 0, Mp5 = 2;

@@ -3,7 +3,6 @@ using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class ShellTests
 {
     const int Pistol = 0, Mp5 = 2;

@@ -5,7 +5,6 @@ using ZombieHunt.Game.View;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class SwayTests
 {
     const int Pistol = 0;

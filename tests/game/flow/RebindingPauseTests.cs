@@ -10,7 +10,6 @@ namespace ZombieHunt.Game.Tests.Flow;
 /// Melee bound to Tab, the main-menu key's own key, in the level's settings or in the menu's: the Pause key still
 /// pauses and unpauses, Melee's old key does not pause, and the next level runs.
 /// </summary>
-[Collection("Statics")]
 public sealed class RebindingPauseTests
 {
     static readonly int Melee = Array.FindIndex(KeyBindings.Changeable, c => c.Control == ControlNames.MeleeAttack);

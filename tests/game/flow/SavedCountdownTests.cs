@@ -2,7 +2,6 @@ using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
-[Collection("Statics")]
 public sealed class SavedCountdownTests
 {
     [Fact]

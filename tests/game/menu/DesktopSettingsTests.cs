@@ -9,7 +9,6 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.Game.Tests.Menu;
 
 /// <summary>The settings panels show their values and carry the desktop settings and the keys, saved with the preferences.</summary>
-[Collection("Statics")]
 public sealed class DesktopSettingsTests
 {
     [Fact]

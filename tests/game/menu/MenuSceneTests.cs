@@ -11,7 +11,6 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.Game.Tests.Menu;
 
 /// <summary>The menu scene as built: the stand, the models, the panels' layout and the sounds; and the stand-in level.</summary>
-[Collection("Menu")]
 public sealed class MenuSceneTests
 {
     [Fact]

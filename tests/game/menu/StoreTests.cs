@@ -5,7 +5,6 @@ using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
-[Collection("Menu")]
 public sealed class StoreTests
 {
     static MenuFixture InStore(int coins = 200, Action<MenuFixture>? seed = null)

@@ -6,7 +6,6 @@ using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Pickups;
 
-[Collection("Statics")]
 public class WeaponPickupTests
 {
     const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, Sniper = 5;

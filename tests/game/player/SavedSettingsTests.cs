@@ -5,7 +5,6 @@ using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Player;
 
-[Collection("Statics")]
 public class SavedSettingsTests
 {
     static bool FireButtonShown(PlayerScene s) => s.Input.FireButton!.ActiveSelf;

@@ -2,7 +2,6 @@ using ZombieHunt.Platform.Input;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class AssistTests
 {
     const int Pistol = 0, Mp5 = 2;

@@ -2,7 +2,6 @@ using ZombieHunt.Game.Weapons;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class FireGateTests
 {
     public enum Gate { None, EmptyMagazine, SemiHeld, Switching, ReadyTime, Recovery, WholeMagazineReload, RoundByRoundLoaded, RoundByRoundEarly, UnderWater, UnderWaterMelee, AssistHoldsOnTarget }

@@ -4,7 +4,6 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public class GrenadeThrowTests
 {
     const int Pistol = 0, MP5 = 2, Grenade = 6;

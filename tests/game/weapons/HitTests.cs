@@ -5,7 +5,6 @@ using ZombieHunt.Game.Input;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class HitTests
 {
     const int Pistol = 0, Shotgun = 1, Mp5 = 2, Sniper = 5;
@@ -188,5 +187,20 @@ public sealed class HitTests
         }
 
         Assert.InRange(widest, bound * 0.85f, bound * 1.001f);
+    }
+
+    [Fact]
+    public void A_blast_whose_pellets_all_strike_reports_one_hit_for_its_one_shot()
+    {
+        var f = new WeaponScene(Shotgun);
+        var zombie = f.ZombieAhead(2.5f);
+        zombie.hitPoints = 10000f;
+
+        f.Click();
+
+        var fields = new Dictionary<string, object?>();
+        f.Player.Report(fields);
+        Assert.Equal(1, fields["shotsFired"]);
+        Assert.Equal(1, fields["hits"]);
     }
 }

@@ -2,7 +2,6 @@ using ZombieHunt.Game.Input;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class ReloadTests
 {
     const int Shotgun = 1, Mp5 = 2;

@@ -6,7 +6,6 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public class SavedWeaponTests
 {
     static PlayerWeapons Switcher(FlowScene f) => f.Scene.FindComponent<PlayerWeapons>()!;

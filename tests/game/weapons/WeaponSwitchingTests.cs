@@ -8,7 +8,6 @@ using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public class WeaponSwitchingTests
 {
     const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, M4 = 4, Sniper = 5, Grenade = 6, Bow = 7;

@@ -35,6 +35,7 @@ internal static class SettingsRows
         var touch = Switch(ui, box, "TouchControls", "Touch controls", 540f, y);
         var zooming = Switch(ui, box, "DeadzoneZooming", "Dead-zone zoom", 40f, y + 50f);
         var leading = Switch(ui, box, "SwayLeading", "Sway leading", 310f, y + 50f);
+        ui.Text(box, BuildVersion.Caption, new Vector2(1f, 0f), new Vector2(160f, 30f), new Vector2(-100f, 26f), 18f, MenuPalette.MutedText, UiText.Right, "Version");
         var desktop = panel.AddComponent<DesktopSettingsPanel>();
         desktop.FieldOfViewSlider = view;
         desktop.MouseSpeedSlider = mouse;

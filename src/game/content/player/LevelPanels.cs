@@ -21,7 +21,7 @@ public readonly record struct LevelHudLabels(Label Timer, Label EnemiesLeft);
 public sealed partial class LevelPanels
 {
     /// <summary>Tag of the label that shows the enemies left; the enemies' damage receivers find it.</summary>
-    public const string TotalEnemiesTag = "TotalEnemies";
+    public const string TotalEnemiesTag = FPSPlayer.TotalEnemiesTag;
 
     // Panels draw above the heads-up display, dialogs above the panels they come from, and loading above everything.
     const int PanelOrder = 10;
@@ -77,7 +77,6 @@ public sealed partial class LevelPanels
         enemies.SceneObject.Tag = TotalEnemiesTag;
         // Room for a five-digit balance between the enemies plate and the touch layout's top-right buttons.
         var coins = HudPlate(hud, "Coins Plate", new Vector2(305f, 36f), 130f, MenuPalette.Coin);
-        coins.Text = Game.Menu.BalanceText.Of(player.PlayerCoins);
         player.PlayerCoinsText = coins;
         PausedOverlay(hud);
         return new LevelHudLabels(timer, enemies);
