@@ -4,8 +4,8 @@ using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Bench;

@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Level;
 using ZombieHunt.Game.Player;
 
 namespace ZombieHunt.ScriptedPlayer;

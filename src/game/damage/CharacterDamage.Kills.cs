@@ -1,4 +1,4 @@
-using ZombieHunt.Platform;
+using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Damage;
 
@@ -19,12 +19,12 @@ public sealed partial class CharacterDamage
         }
     }
 
-    /// <summary>Announces the death once: to those listening to this character, then to those listening to every death.</summary>
+    /// <summary>Announces the death once: to those listening to this character, then, for a kill the level counts, to those listening to every kill.</summary>
     void Die(in Hit hit)
     {
         if (killed) return;
         killed = true;
         Killed?.Invoke(this, hit);
-        KillFeed.Of(Engine).Announce(this, hit);
+        if (CountsAsKill) KillFeed.Of(Engine).Announce();
     }
 }

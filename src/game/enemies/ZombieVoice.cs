@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Damage;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 

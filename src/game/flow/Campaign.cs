@@ -1,5 +1,4 @@
-using ZombieHunt.Game.Damage;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;
 
@@ -180,10 +179,7 @@ public sealed class Campaign
         if (unlocks) Prefs.Flush();
     }
 
-    void OnKilled(CharacterDamage character, Hit hit)
-    {
-        if (character.CountsAsKill) Pay(KillPay);
-    }
+    void OnKilled() => Pay(KillPay);
 
     int Pay(int amount)
     {

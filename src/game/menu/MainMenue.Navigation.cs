@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Menu;

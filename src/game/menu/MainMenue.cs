@@ -1,6 +1,7 @@
 using System.Numerics;
-using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Storage;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using ZombieHunt.Game.Damage;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Player;
@@ -14,9 +13,8 @@ public sealed partial class FPSPlayer
     /// <summary>Seconds from the last kill to the mission-complete panel.</summary>
     public const float MissionCompleteDelay = 3f;
 
-    void CountKill(CharacterDamage character, Hit hit)
+    void CountKill()
     {
-        if (!character.CountsAsKill) return;
         bool wasLeft = TotalEnemies > 0;
         TotalEnemies = Math.Max(0, TotalEnemies - 1);
         ShowEnemiesLeft();

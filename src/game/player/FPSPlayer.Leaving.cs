@@ -1,6 +1,6 @@
 using System.Collections;
-using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Player;

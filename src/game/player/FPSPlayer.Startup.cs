@@ -1,12 +1,11 @@
 using System.Numerics;
-using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Effects;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Movement;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.View;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using ZombieHunt.Game.Ads;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;

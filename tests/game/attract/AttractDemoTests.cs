@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Attract;
-using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.ScriptedPlayer;
 

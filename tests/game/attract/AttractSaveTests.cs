@@ -1,6 +1,7 @@
 using ZombieHunt.Game.Attract;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.App;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;

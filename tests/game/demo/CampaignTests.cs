@@ -1,5 +1,5 @@
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.ScriptedPlayer;
-using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.Game.Tests.Demo;
 

@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Flow;
-using ZombieHunt.ScriptedPlayer;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
+using ZombieHunt.ScriptedPlayer;
 
 namespace ZombieHunt.Game.Tests.Demo;
 

@@ -1,7 +1,7 @@
-using ZombieHunt.ScriptedPlayer;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
+using ZombieHunt.ScriptedPlayer;
 
 namespace ZombieHunt.Game.Tests.Demo;
 

@@ -1,8 +1,8 @@
 using ZombieHunt.Game.Flow;
-using ZombieHunt.ScriptedPlayer;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
+using ZombieHunt.ScriptedPlayer;
 
 namespace ZombieHunt.Game.Tests.Demo;
 

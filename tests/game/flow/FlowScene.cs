@@ -1,11 +1,12 @@
 using System.Numerics;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Level;
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;

@@ -1,5 +1,5 @@
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
 

@@ -2,6 +2,7 @@ using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.View;
 using ZombieHunt.Platform.Rendering;
 

@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Level;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 

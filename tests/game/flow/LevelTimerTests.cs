@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Level;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.UI;

@@ -1,5 +1,6 @@
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.Menu;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.UI;

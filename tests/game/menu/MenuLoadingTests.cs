@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 

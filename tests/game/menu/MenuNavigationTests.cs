@@ -201,6 +201,8 @@ public sealed class MenuNavigationTests
     {
         using var f = MenuFixture.Started();
         Campaign.Of(f.Engine).FundAtLeast(345);
+        // The store lost the balance behind the campaign's back: quitting must write it again.
+        f.Prefs.SetInt("PlayerCoins", 0);
 
         f.Menu.QuitFunc(3);
 

@@ -1,11 +1,8 @@
-using System.Numerics;
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
-using ZombieHunt.Platform;
-using ZombieHunt.Platform.Rendering;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Menu;

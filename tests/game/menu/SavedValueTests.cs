@@ -1,5 +1,6 @@
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Storage;
 
 namespace ZombieHunt.Game.Tests.Menu;

@@ -1,5 +1,5 @@
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Rendering;
 

@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Common;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Pool;
+using ZombieHunt.Game.Preferences;
 
 namespace ZombieHunt.Game.Tests.Pickups;
 

@@ -1,7 +1,7 @@
 using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Pickups;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Pickups;

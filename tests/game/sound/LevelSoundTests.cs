@@ -1,6 +1,6 @@
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Input;
 
 namespace ZombieHunt.Game.Tests.Sound;

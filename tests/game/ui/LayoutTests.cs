@@ -1,6 +1,6 @@
-using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.Flow;
 using ZombieHunt.Game.Tests.Menu;
 using ZombieHunt.Platform;

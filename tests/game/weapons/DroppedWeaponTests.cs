@@ -1,6 +1,6 @@
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Terrain;

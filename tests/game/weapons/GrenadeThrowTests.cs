@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Weapons;

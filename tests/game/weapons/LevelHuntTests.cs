@@ -3,8 +3,8 @@ using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 

@@ -1,7 +1,8 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 
-namespace ZombieHunt.Game.Flow;
+namespace ZombieHunt.Game.Level;
 
 /// <summary>What a run's summary says about the level round: the level, the enemies and time left, the coins and how it ended.</summary>
 public sealed class LevelReport : Component, IReportable

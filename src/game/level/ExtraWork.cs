@@ -1,9 +1,10 @@
 using System.Globalization;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 
-namespace ZombieHunt.Game.Flow;
+namespace ZombieHunt.Game.Level;
 
 /// <summary>
 /// The level's rules: at start it picks the current level's content, puts the player at its start point and sets

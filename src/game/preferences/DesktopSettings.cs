@@ -1,6 +1,6 @@
 using ZombieHunt.Platform.Storage;
 
-namespace ZombieHunt.Game.Menu;
+namespace ZombieHunt.Game.Preferences;
 
 /// <summary>The desktop settings as saved: each read is kept in its range, so a hand-edited file cannot break the view.</summary>
 public readonly record struct DesktopSettings(float FieldOfView, float MouseSpeed, bool InvertLook, bool TouchControls,

@@ -1,4 +1,4 @@
-namespace ZombieHunt.Game.Menu;
+namespace ZombieHunt.Game.Preferences;
 
 /// <summary>
 /// The keys under which progress and settings are saved, and the defaults their readers pass. The weapon names of
