@@ -199,7 +199,7 @@ public sealed class ReloadTests
     [Fact]
     public void No_reload_begins_in_the_first_two_seconds_of_a_level()
     {
-        var f = new Player.PlayerScene(prefs => { foreach (var name in ZombieHunt.Game.Menu.WeaponNames.All) prefs.SetInt(name, 1); });
+        var f = new Player.PlayerScene(prefs => { foreach (var name in ZombieHunt.Game.Preferences.WeaponNames.All) prefs.SetInt(name, 1); });
         var weapon = f.Player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
         f.Seconds(1.5f);
         weapon.bulletsLeft = 1;
