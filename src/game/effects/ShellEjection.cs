@@ -66,6 +66,7 @@ public sealed class ShellEjection : Component
     void Spin()
     {
         if ((RigidbodyComponent ??= GetComponent<RigidBody>()) is not { } body) return;
+        // Not the kit's 100: with shells spinning that fast, two runs of one seed no longer end alike.
         body.MaxAngularVelocity = 30f;
         if (Random.Value < 0.5f) shellRotateUp = -shellRotateUp;
         body.Velocity = Vector3.Zero;

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Effects;
 using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.View;
 using ZombieHunt.Platform;
@@ -36,7 +37,7 @@ public abstract class Pickup : Component
     protected abstract void Link(CameraControl? camera);
 
     /// <summary>Releases what sticks in the pickup before it goes away.</summary>
-    public void FreePooledObjects() => StuckObjects.Release(SceneObject);
+    public void FreePooledObjects() => Remnants.Release(SceneObject);
 
     /// <summary>The player walks through the pickup rather than into it.</summary>
     protected void LetPlayerThrough(CameraControl? camera)

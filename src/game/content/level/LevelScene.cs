@@ -92,6 +92,7 @@ public static class LevelScene
         view.aim = player.GetComponent<Ironsights>();
         view.look = prefab.GetComponentInChildren<SmoothMouseLook>();
         view.touchControls = touch;
+        view.pivot = player.WeaponPivotComponent;
         return player;
     }
 
