@@ -79,7 +79,7 @@ public class EffectsBenchmarks
             if (engine.Scene.Physics.Raycast(camera.Position, Vector3.Normalize(at - camera.Position), out var hit, 20f)) effects.BulletMarks(hit, false);
         }
         wall.GetComponentsInChildren(marks);
-        var pool = TovObjectPool.instance!;
+        var pool = TovObjectPool.Of(engine)!;
         for (int i = 0; i < Shells; i++)
         {
             int entry = WeaponPoolEntries.PistolShell + i % 3;

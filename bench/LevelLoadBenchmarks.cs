@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using RunStrategy = BenchmarkDotNet.Engines.RunStrategy;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
@@ -25,7 +26,7 @@ public class LevelLoadBenchmarks
         var engine = new Engine(seed: 7, log: new Log { WriteToConsole = false });
         engine.App.CacheFolder = CacheFolder;
         GameScenes.Register(engine);
-        MainMenue.LevelNo = 10;
+        Campaign.Of(engine).LevelNo = 10;
         var load = engine.LoadSceneAsync(1);
         int frames = 0;
         while (!load.IsDone)

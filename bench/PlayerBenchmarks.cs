@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
@@ -31,7 +32,7 @@ public class PlayerBenchmarks
     {
         engine = new Engine(seed: 5, log: new Log { WriteToConsole = false });
         GameScenes.Register(engine);
-        MainMenue.LevelNo = 1;
+        Campaign.Of(engine).LevelNo = 1;
         engine.LoadScene(LevelScene.Index);
         player = engine.Scene.FindComponent<FPSPlayer>()!;
         player.invulnerable = true;

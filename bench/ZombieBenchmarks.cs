@@ -3,8 +3,9 @@ using BenchmarkDotNet.Attributes;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Bench;
@@ -12,8 +13,8 @@ namespace ZombieHunt.Bench;
 /// <summary>
 /// A headless frame of the busiest level (level 10, its 30 zombies) as the level scene builds it, with every zombie
 /// chasing the real player, who walks round the middle of the district at 0.8 m/s: the zombies catch up and bite it
-/// (with every effect of a bite, but never to death) and keep re-planning as it moves on; and the same with 200
-/// zombies, the slowest of the extras falling behind, to show how the cost grows.
+/// (with every effect of a bite, but never to death) and keep re-planning as it moves on; and the same with 100, 200
+/// and 400 zombies, the slowest of the extras falling behind, to show how the cost grows with the crowd.
 /// Every iteration starts a fresh engine with the same seed, lets the chase run <see cref="SettleFrames"/> and then
 /// measures the same block of <see cref="BlockFrames"/>, so each iteration measures the same work.
 /// </summary>
@@ -28,7 +29,7 @@ public class ZombieBenchmarks
     const int SettleFrames = 1800;
     const int BlockFrames = 600;
 
-    [Params(30, 200)]
+    [Params(30, 100, 200, 400)]
     public int Zombies;
 
     Engine engine = null!;
@@ -41,8 +42,8 @@ public class ZombieBenchmarks
     [IterationSetup]
     public void FreshChase()
     {
-        MainMenue.LevelNo = Level;
         engine = new Engine(seed: 5, log: new Log { WriteToConsole = false });
+        Campaign.Of(engine).LevelNo = Level;
         // The firing assist would shoot the pack down.
         engine.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         engine.RegisterScene(LevelScene.Index, Build);

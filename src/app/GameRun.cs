@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using ZombieHunt.Game.Attract;
 using ZombieHunt.Game.Content;
+using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
@@ -14,6 +16,9 @@ namespace ZombieHunt.App;
 /// <summary>The composition root: one run of the game, from its command line to its exit code.</summary>
 public static class GameRun
 {
+    /// <summary>The exit code of a run that an error nothing handled ended.</summary>
+    const int StoppedOnErrorExitCode = 4;
+
     /// <param name="stage">
     /// Scripted scenes a build for window tests adds to the run's input; a staged run, like a scripted one, never plays
     /// the attract demo.
@@ -22,6 +27,7 @@ public static class GameRun
     {
         var started = Stopwatch.StartNew();
         var options = Options.Parse(args, out string? error);
+        if (options is null || options.Help || options.Version) WindowsConsole.AttachToParent();
         if (options is null)
         {
             Console.Error.WriteLine(error);
@@ -33,12 +39,19 @@ public static class GameRun
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Line);
+            return 0;
+        }
 
+        var log = new Log { Verbose = options.Verbose };
+        log.Info($"{GameVersion.Line} on {RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version}.");
+        var crashes = new CrashLog(log).Install();
         // Before the data folder is taken: a display that does not answer must not hold it, nor empty its log.
         string? noDisplay = DisplayCheck.Problem(AppNames.Title);
         // A scripted run given no folder of its own must not spend or earn the player's coins.
-        using var storage = RunStorage.Open(options.DataDir, onCopy: options.Demo && options.DataDir is null);
-        var log = storage.Log;
+        using var storage = RunStorage.Open(options.DataDir, log, onCopy: options.Demo && options.DataDir is null);
         if (noDisplay is not null)
         {
             log.Error(noDisplay);
@@ -48,7 +61,7 @@ public static class GameRun
         var engine = new Engine(options.Seed, log, storage.Prefs);
         engine.App.LinkOpener = new DesktopLinkOpener();
         engine.App.IsNetworkReachable = !options.Offline;
-        engine.App.CacheFolder = CacheFolder.Resolve(AppNames.Storage.FolderName, AppNames.CacheEnvironmentVariable);
+        engine.App.CacheFolder = CacheFolder.Resolve(AppNames.Storage, AppNames.CacheEnvironmentVariable);
         var ads = engine.Ads();
         // Progress kept in memory has no data folder, so no ad settings file either.
         ads.Settings = storage.Prefs.IsPersistent ? AdSettings.Load(storage.Prefs.Folder, log) : AdSettings.Empty;
@@ -62,7 +75,8 @@ public static class GameRun
         var overlay = new RaylibUiRenderer();
         var host = new RaylibHost(engine, new HostOptions
         {
-            Title = AppNames.Title,
+            Title = GameVersion.WindowTitle,
+            Icon = GameIcon.Make(64),
             Width = options.Width,
             Height = options.Height,
             Fullscreen = options.Fullscreen,
@@ -72,6 +86,11 @@ public static class GameRun
             ScreenshotPath = options.Screenshot,
             FixedDt = options.FixedDt,
             LogMemory = options.Soak,
+            OnError = e =>
+            {
+                crashes.Record(e, "main");
+                return $"{AppNames.Title} stopped on an error ({e.GetType().Name}); the log has the details.";
+            },
             OnFrameTimed = seconds =>
             {
                 if (report.Frames == 0) log.Info($"First frame drawn {started.Elapsed.TotalSeconds:0.000} s after start.");
@@ -91,11 +110,25 @@ public static class GameRun
         var recording = options.AudioOut is { } wave ? AudioRecording.Start(wave, engine) : null;
         GameStart.Load(engine, outfit is null ? options.Level : null);
 
-        int exitCode = host.Run();
+        int exitCode = RunWindow(host, crashes);
         if (!storage.Prefs.Flush()) exitCode = 1;
         recording?.Dispose();
         if (options.AudioOut is not null && recording is not { Failed: false }) exitCode = 1;
         if (options.Report is not null && !report.TryWrite(options.Report, engine)) exitCode = 1;
         return exitCode;
+    }
+
+    /// <summary>An error that reaches the loop ends the run here, with the progress saved, rather than as a crash.</summary>
+    static int RunWindow(RaylibHost host, CrashLog crashes)
+    {
+        try
+        {
+            return host.Run();
+        }
+        catch (Exception e)
+        {
+            crashes.Record(e, "main");
+            return StoppedOnErrorExitCode;
+        }
     }
 }

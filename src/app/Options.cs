@@ -28,6 +28,8 @@ public sealed record Options
     public bool AntialiasingOnSoftwareGl { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public bool Help { get; init; }
+    public bool Version { get; init; }
+    public bool Verbose { get; init; }
 
     /// <summary>What the scripted player plays, when there is one.</summary>
     public DemoRun DemoRun => Soak ? DemoRun.Soak : Campaign ? DemoRun.Campaign : DemoRun.Level;
@@ -53,10 +55,12 @@ public sealed record Options
           --no-aa            draw without multisample antialiasing
           --aa               multisample antialiasing even on a software GL renderer (off there by default: much slower)
           --seed N           seed of the game's random numbers
+          --verbose          also log the ad stand-ins' and other debug lines
+          --version          print the game's version
           --help             show this text
 
         Exit codes: 0 a normal run, 1 a screenshot, report, recording or the last save not written,
-        2 bad options, 3 no display to open the window on.
+        2 bad options, 3 no display to open the window on, 4 the game stopped on an error (written to the log).
         """;
 
     /// <summary>Parses the arguments; on a fault returns null and the message to show.</summary>
@@ -76,6 +80,8 @@ public sealed record Options
             switch (arg)
             {
                 case "--help" or "-h": options = options with { Help = true }; break;
+                case "--version": options = options with { Version = true }; break;
+                case "--verbose": options = options with { Verbose = true }; break;
                 case "--offline": options = options with { Offline = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--demo": options = options with { Demo = true }; break;

@@ -51,6 +51,6 @@ public sealed class RunReport
         foreach (var source in engine.Registry<IReportable>()) source.Report(fields);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null) Directory.CreateDirectory(folder);
-        File.WriteAllText(path, JsonSerializer.Serialize(fields, new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(path, JsonSerializer.Serialize(fields, RunReportJson.Default.SortedDictionaryStringObject));
     }
 }

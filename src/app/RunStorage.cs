@@ -32,12 +32,12 @@ public sealed class RunStorage : IDisposable
     /// The run plays on a copy of the saved progress: read from the folder, never saved to it. For scripted runs that
     /// were given no folder of their own.
     /// </param>
-    public static RunStorage Open(string? commandLineDir, bool onCopy = false)
+    public static RunStorage Open(string? commandLineDir, Log log, bool onCopy = false)
     {
-        var log = new Log();
         var names = AppNames.Storage;
         string? folder = DataFolder.Resolve(commandLineDir, names);
         if (folder is null) return InMemory(log, $"there is no home folder; give one with --data-dir or {names.EnvironmentVariable}");
+        folder = DataFolder.TakeOverEarlierFolder(folder, names, log);
         if (DataFolder.Prepare(folder) is { } problem) return InMemory(log, $"the data folder '{folder}' cannot be made ({problem})");
         // The log file stays the other copy's, or cannot be written: this run logs to the console only.
         if (DataFolderLock.TryTake(folder, names, out string? refusal) is not { } held) return ReadOnly(log, folder, refusal!, null);

@@ -20,6 +20,10 @@ public sealed record HostOptions
     /// <summary>Frames left out of the drawn-frame figures of the run's report: loading and first uploads.</summary>
     public int WarmUpFrames { get; init; } = FrameStats.DefaultWarmUpFrames;
     public string Title { get; init; } = "";
+    /// <summary>The window's icon; null leaves the desktop's default.</summary>
+    public Rendering.Texture? Icon { get; init; }
+    /// <summary>Called with an error that ends the loop, before the window closes; returns the one line the window then shows.</summary>
+    public Func<Exception, string>? OnError { get; init; }
     /// <summary>Memory, garbage, collection pauses and the slowest frames logged every ten seconds, for soak runs.</summary>
     public bool LogMemory { get; init; }
     /// <summary>Called after every frame with the real seconds it took, drawing and the wait for the display included.</summary>

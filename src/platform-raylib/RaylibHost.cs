@@ -15,6 +15,7 @@ namespace ZombieHunt.Platform.Raylib;
 public sealed class RaylibHost
 {
     const float FirstFrameSeconds = 1f / 60f;
+    const double ErrorSeconds = 8.0;
 
     readonly Engine engine;
     readonly HostOptions options;
@@ -47,7 +48,7 @@ public sealed class RaylibHost
         NativeHeap.KeepLargeBlocksApart();
         using var signals = new StopSignals(engine.App, engine.Log);
         if (!OpenWindow()) return 1;
-        var audio = RaylibAudioDevice.TryOpen(engine.Log);
+        var audio = SoundLibraryQuiet.While(() => RaylibAudioDevice.TryOpen(engine.Log));
         engine.Audio.AttachDevice(audio);
         var gpu = new GpuResources(blendMipLevels: !SoftwareRasteriser.Is(GlCalls.RendererName()));
         var fonts = new RaylibFonts(engine.Log);
@@ -61,6 +62,11 @@ public sealed class RaylibHost
         try
         {
             return Loop(gpu, world, screen, stats, loads, memory);
+        }
+        catch (Exception e) when (options.OnError is { } onError)
+        {
+            ShowError(onError(e));
+            throw;
         }
         finally
         {
@@ -95,6 +101,7 @@ public sealed class RaylibHost
             }
         }
         RL.SetExitKey(KeyboardKey.Null);
+        if (options.Icon is { } icon) WindowIcon.Set(icon);
         RL.SetWindowMinSize(320, 240);
         if (options.Fullscreen) RL.ToggleBorderlessWindowed();
         UpdateScreenSize();
@@ -158,6 +165,20 @@ public sealed class RaylibHost
             result = 1;
         }
         return result;
+    }
+
+    /// <summary>The line stays on a dark window until a key or click, the window's close button, or some seconds pass.</summary>
+    static void ShowError(string line)
+    {
+        const int FontSize = 20;
+        var clock = Stopwatch.StartNew();
+        while (!RL.WindowShouldClose() && clock.Elapsed.TotalSeconds < ErrorSeconds && RL.GetKeyPressed() == 0 && !RL.IsMouseButtonPressed(MouseButton.Left))
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(new Color(20, 20, 20, 255));
+            RL.DrawText(line, 20, RL.GetScreenHeight() / 2 - FontSize / 2, FontSize, Color.RayWhite);
+            RL.EndDrawing();
+        }
     }
 
     void UpdateScreenSize()

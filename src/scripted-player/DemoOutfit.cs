@@ -24,9 +24,10 @@ public sealed class DemoOutfit
     /// <summary>An outfit for <paramref name="level"/>, or null when the store already holds its kit (always for level 1).</summary>
     public static DemoOutfit? For(Engine engine, int? level)
     {
-        if (level is not { } number || DemoShopping.CampaignKit(number).All(w => engine.Prefs.GetInt(w) == 1)) return null;
+        var campaign = Campaign.Of(engine);
+        if (level is not { } number || DemoShopping.CampaignKit(number).All(w => campaign.Owns(w))) return null;
         int purse = DemoShopping.CampaignPurse(number);
-        if (engine.Prefs.GetInt(PreferenceKeys.PlayerCoins, PreferenceKeys.DefaultCoins) < purse) engine.Prefs.SetInt(PreferenceKeys.PlayerCoins, purse);
+        campaign.FundAtLeast(purse);
         engine.Log.Info($"Demo: level {number} played with the kit a campaign has by then; {purse} coins to buy it in the store.");
         return new DemoOutfit(engine, number);
     }
@@ -34,7 +35,7 @@ public sealed class DemoOutfit
     /// <summary>One press in the menu toward the kit; once it is bought, starts the level and returns false.</summary>
     public bool Press(MainMenue menu, MenuShopper shopper)
     {
-        if (MenuShopper.Wanted(engine.Prefs, menu.Coins) is not null || menu.DonotEnoughCoinsPanel.ActiveInHierarchy)
+        if (MenuShopper.Wanted(engine, menu.Coins) is not null || menu.DonotEnoughCoinsPanel.ActiveInHierarchy)
         {
             shopper.Press(menu);
             return true;

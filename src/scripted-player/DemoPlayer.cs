@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Level;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -75,7 +75,7 @@ public sealed class DemoPlayer : IInputSource, IReportable
         if (IsDone || !engine.HasScene || engine.PendingLoad is not null) return;
         if (player is null || player.IsDestroyed) FindPlayer();
         if (player is { IsStarted: true }) Play(player, input, deltaTime);
-        else if (MainMenue.instance is { IsDestroyed: false } menu) PressPlay(menu);
+        else if (MainMenue.Of(engine) is { } menu) PressPlay(menu);
     }
 
     public void Report(IDictionary<string, object?> fields)
@@ -143,7 +143,7 @@ public sealed class DemoPlayer : IInputSource, IReportable
         if (!last.Won) return run == DemoRun.Soak || records.Count(r => r.Level == last.Level) < CampaignTries ? "Restart" : null;
         if (last.Level >= LevelTable.LevelCount) return run == DemoRun.Soak ? "Restart" : null;
         // With coins enough for the next weapon it goes home to the store; the store's Play starts the next level.
-        return MenuShopper.Wanted(engine.Prefs, last.Coins) is null ? "Next" : "Home";
+        return MenuShopper.Wanted(engine, last.Coins) is null ? "Next" : "Home";
     }
 
     void Finish()

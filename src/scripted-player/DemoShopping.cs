@@ -1,8 +1,7 @@
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Damage;
-using ZombieHunt.Game.Menu;
-using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Preferences;
 
 namespace ZombieHunt.ScriptedPlayer;
 
@@ -30,7 +29,7 @@ public static class DemoShopping
     public static int CampaignPurse(int level)
     {
         int coins = PreferenceKeys.DefaultCoins;
-        for (int played = 1; played < level; played++) coins += LevelTable.Get(played).EnemyCount * CharacterDamage.KillPay + FPSPlayer.MissionPay;
+        for (int played = 1; played < level; played++) coins += LevelTable.Get(played).EnemyCount * Campaign.KillPay + Campaign.MissionPay;
         return coins;
     }
 

@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Level;
 using ZombieHunt.Game.Player;
 
 namespace ZombieHunt.ScriptedPlayer;
@@ -20,7 +21,7 @@ public sealed record LevelRecord(int Level, string Outcome, double Seconds, doub
         foreach (var weapon in player.PlayerWeaponsComponent?.weaponBehaviors ?? [])
         {
             shots += weapon.shotsFired;
-            hits += weapon.hitsLanded;
+            hits += weapon.shotsLanded;
         }
         string outcome = player.ReportedOutcome == LevelOutcome.MissionComplete ? "missionComplete" : "gameOver";
         return new LevelRecord(level, outcome, Math.Round(limit - left, 2), limit, enemies - player.TotalEnemies, enemies, shots, hits,

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
@@ -27,7 +28,7 @@ public sealed class MenuShopper(Engine engine)
             if (menu.MainPanel.ActiveInHierarchy) Click(menu.MainPanel, "Store");
             return;
         }
-        string? wanted = Wanted(engine.Prefs, menu.Coins);
+        string? wanted = Wanted(engine, menu.Coins);
         if (wanted is null)
         {
             Click(menu.StorePanel, "Play");
@@ -44,8 +45,8 @@ public sealed class MenuShopper(Engine engine)
     }
 
     /// <summary>The next weapon of the shopping list, if <paramref name="coins"/> pay for it.</summary>
-    public static string? Wanted(Platform.Storage.PreferenceStore prefs, int coins) =>
-        DemoShopping.NextWanted(weapon => prefs.GetInt(weapon) == 1) is { } next && DemoShopping.Price(next) <= coins ? next : null;
+    public static string? Wanted(Engine engine, int coins) =>
+        DemoShopping.NextWanted(weapon => Campaign.Of(engine).Owns(weapon)) is { } next && DemoShopping.Price(next) <= coins ? next : null;
 
     void Click(SceneObject panel, string name)
     {

@@ -65,7 +65,7 @@ public sealed partial class AdsManager
     void ShowFirstReady(RewardedNetwork first, RewardedNetwork second, RewardedNetwork third)
     {
         if (TryShow(first) || TryShow(second) || TryShow(third)) return;
-        Log.Info(NoRewardedAd);
+        Log.Debug(NoRewardedAd);
         TellPlayer(NoVideoNotice);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class AdsManager
         {
             case ShowResult.Failed: Log.Error("Video failed to show"); break;
             case ShowResult.Skipped: Log.Warning("Video was skipped - Do NOT reward the player"); break;
-            case ShowResult.Finished: Log.Info("Video completed - Offer a reward to the player"); break;
+            case ShowResult.Finished: Log.Debug("Video completed - Offer a reward to the player"); break;
         }
     }
 }

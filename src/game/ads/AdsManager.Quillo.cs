@@ -25,7 +25,7 @@ public sealed partial class AdsManager
         ads.OnAdLoaded += Networks.MainThread(quilloRetry.Succeeded);
         ads.OnAdLoadingFailed += Networks.MainThread<string>(message =>
         {
-            Log.Info($"Vanta::RaiseAdLoadingFailed {message}");
+            Log.Debug($"Vanta::RaiseAdLoadingFailed {message}");
             RetryLater(QuilloRetryTask, quilloRetry, () => ads == QuilloAllAds, () => PreloadAll(ads));
         });
         PreloadAll(ads);
@@ -45,11 +45,11 @@ public sealed partial class AdsManager
         {
             if (ad.IsReady()) ad.Show("myTag");
         });
-        ad.OnAdShown += Networks.MainThread(() => Log.Info("Vanta::RaiseAdShown"));
-        ad.OnAdLoadingFailed += Networks.MainThread<string>(message => Log.Info($"Vanta::RaiseAdLoadingFailed {message}"));
-        ad.OnAdClosed += Networks.MainThread(() => Log.Info("Vanta::RaiseAdClosed"));
-        ad.OnAdClicked += Networks.MainThread(() => Log.Info("Vanta::RaiseAdClicked"));
-        ad.OnAdVideoCompleted += Networks.MainThread(() => Log.Info("Vanta::RaiseAdVideoCompleted"));
+        ad.OnAdShown += Networks.MainThread(() => Log.Debug("Vanta::RaiseAdShown"));
+        ad.OnAdLoadingFailed += Networks.MainThread<string>(message => Log.Debug($"Vanta::RaiseAdLoadingFailed {message}"));
+        ad.OnAdClosed += Networks.MainThread(() => Log.Debug("Vanta::RaiseAdClosed"));
+        ad.OnAdClicked += Networks.MainThread(() => Log.Debug("Vanta::RaiseAdClicked"));
+        ad.OnAdVideoCompleted += Networks.MainThread(() => Log.Debug("Vanta::RaiseAdVideoCompleted"));
         ad.Load(QuilloAdType.Automatic);
     }
 
@@ -62,7 +62,7 @@ public sealed partial class AdsManager
         });
         ad.OnAdVideoCompleted += Networks.MainThread(() =>
         {
-            Log.Info("VideoCompleted");
+            Log.Debug("VideoCompleted");
             PayReward(ad);
         });
         ad.OnAdLoadingFailed += Networks.MainThread<string>(_ => TellPlayer(VideoFailedNotice));

@@ -19,8 +19,6 @@ public sealed partial class AdsManager : Component
         SmartBannerTopCenter, SmartBannerTopRight, SmartBannerTopLeft, SmartBannerBottomCenter, SmartBannerBottomRight, SmartBannerBottomLeft,
     }
 
-    static AdsManager? _instance;
-
     /// <summary>Set at start.</summary>
     public OrvexScript? orvex;
     public bool IsOrvexTestAds;
@@ -42,8 +40,13 @@ public sealed partial class AdsManager : Component
     RewardPayer payer = null!;
     readonly Dictionary<string, GameTask> retries = new();
 
-    /// <summary>The registered manager, or null when no scene has made one.</summary>
-    public static AdsManager? Instance => IsLive(_instance) ? _instance : null;
+    /// <summary>This engine's registered manager, or null when no scene has made one.</summary>
+    public static AdsManager? Of(Engine engine)
+    {
+        foreach (var manager in engine.Registry<AdsManager>())
+            if (IsLive(manager)) return manager;
+        return null;
+    }
 
     /// <summary>This manager lost to one made before it and takes no part.</summary>
     public bool IsDuplicate { get; private set; }
@@ -52,21 +55,20 @@ public sealed partial class AdsManager : Component
 
     protected override void Awake()
     {
-        if (IsLive(_instance) && _instance != this && _instance!.Engine == Engine)
+        if (Of(Engine) is { } first && first != this)
         {
             IsDuplicate = true;
             Scene.Destroy(SceneObject);
             return;
         }
-        _instance = this;
+        Engine.Registry<AdsManager>().Add(this);
         Engine.KeepAcrossLoads(SceneObject);
         payer = new RewardPayer(Engine);
     }
 
     protected override void OnDestroy()
     {
-        if (_instance != this) return;
-        _instance = null;
+        if (!Engine.Registry<AdsManager>().Remove(this)) return;
         if (Networks.ScreenIfMade is { } screen) screen.FullScreenChanged -= HoldTimeForAd;
     }
 
@@ -97,7 +99,7 @@ public sealed partial class AdsManager : Component
     /// <summary>The first two ids are not used: the adapter gets this manager's fields.</summary>
     public void InitOrvex(string banID, string interID, string rewardedVideo)
     {
-        orvex = OrvexScript.Instance();
+        orvex = OrvexScript.Of(Engine);
         orvex.Host = this;
         orvex.InitializeOrvex(bannerId, interstitialId, rewardedVideo, bannerSizePos);
     }
@@ -106,7 +108,8 @@ public sealed partial class AdsManager : Component
     public void ConsentChanged() => TellQuilloConsent();
 
     /// <summary>Pays for one watched video, once however often it is reported.</summary>
-    internal void PayReward(object video) => payer.Pay(video);
+    /// <summary>Pays a watched video once; the coins paid, 0 when it was paid already.</summary>
+    internal int PayReward(object video) => payer.Pay(video);
 
     /// <summary>Says something about the ads on screen, over whatever scene is up.</summary>
     internal void TellPlayer(string text)
@@ -129,9 +132,6 @@ public sealed partial class AdsManager : Component
         yield return Wait.RealSeconds(seconds);
         if (stillCurrent()) load();
     }
-
-    /// <summary>Forgets the registered manager, as a new run starts without one.</summary>
-    internal static void Unregister() => _instance = null;
 
     static bool IsLive(AdsManager? manager) => manager is { IsDestroyed: false, IsDuplicate: false };
 }

@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
 

@@ -19,7 +19,7 @@ public sealed partial class OrvexScript
     void AttachBannerHandlers(BannerView banner)
     {
         AttachCommonHandlers(banner, BannerLines, bannerRetry, "RetryOrvexBanner", () => banner == bannerView);
-        banner.OnAdLeavingApplication += Networks.MainThread(() => Log.Info("HandleAdLeftApplication event received"));
+        banner.OnAdLeavingApplication += Networks.MainThread(() => Log.Debug("HandleAdLeftApplication event received"));
     }
 
     void AttachInterstitialHandlers(InterstitialAd ad)
@@ -29,7 +29,7 @@ public sealed partial class OrvexScript
         {
             if (ad == interstitial) RequestInterstitial();
         });
-        ad.OnAdLeavingApplication += Networks.MainThread(() => Log.Info("HandleInterstitialLeftApplication event received"));
+        ad.OnAdLeavingApplication += Networks.MainThread(() => Log.Debug("HandleInterstitialLeftApplication event received"));
     }
 
     void AttachRewardedHandlers(RewardedAd ad)
@@ -37,17 +37,18 @@ public sealed partial class OrvexScript
         AttachCommonHandlers(ad, RewardedLines, rewardedRetry, "RetryOrvexRewarded", () => ad == rewardedAd);
         ad.OnAdFailedToShow += Networks.MainThread<string>(message =>
         {
-            Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
+            Log.Debug("HandleRewardedAdFailedToShow event received with message: " + message);
             Host.TellPlayer(Host.VideoFailedNotice);
         });
         ad.OnUserEarnedReward += Networks.MainThread<AdReward>(reward => HandleRewardedAdRewarded(ad, reward));
     }
 
-    /// <summary>Logs the reward as reported and pays the game's own reward, once for this ad.</summary>
+    /// <summary>Pays the game's own reward, once for this ad, and logs what was paid beside what the network reported.</summary>
     void HandleRewardedAdRewarded(RewardedAd ad, AdReward reward)
     {
-        Log.Info($"HandleRewardedAdRewarded event received for {reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)} {reward.Type}");
-        Host.PayReward(ad);
+        int paid = Host.PayReward(ad);
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        Log.Debug($"HandleRewardedAdRewarded event received: {paid.ToString(invariant)} coins paid (the network reported {reward.Amount.ToString(invariant)} {reward.Type})");
     }
 
     /// <summary>The loading, opening and closing lines, and the retry of a failed load while <paramref name="isCurrent"/>.</summary>
@@ -55,15 +56,15 @@ public sealed partial class OrvexScript
     {
         ad.OnAdLoaded += Networks.MainThread(() =>
         {
-            Log.Info(lines.Loaded);
+            Log.Debug(lines.Loaded);
             if (isCurrent()) retry.Succeeded();
         });
         ad.OnAdFailedToLoad += Networks.MainThread<string>(message =>
         {
-            Log.Info(lines.FailedToLoad + message);
+            Log.Debug(lines.FailedToLoad + message);
             Host.RetryLater(retryTask, retry, isCurrent, () => ad.LoadAd(CreateAdRequest()));
         });
-        ad.OnAdOpening += Networks.MainThread(() => Log.Info(lines.Opened));
-        ad.OnAdClosed += Networks.MainThread(() => Log.Info(lines.Closed));
+        ad.OnAdOpening += Networks.MainThread(() => Log.Debug(lines.Opened));
+        ad.OnAdClosed += Networks.MainThread(() => Log.Debug(lines.Closed));
     }
 }

@@ -6,7 +6,7 @@ namespace ZombieHunt.Game.Ads;
 
 /// <summary>
 /// The first network's adapter: one banner view, one interstitial and one rewarded ad, the request they share, their
-/// log handlers and the reward. Made once for the run by <see cref="Instance"/>; the ad manager lends it its engine
+/// log handlers and the reward. Made once for each engine by <see cref="Of"/>; the ad manager lends it its engine
 /// and its tasks (<see cref="Host"/>). Every network event is handed to the main thread before it is handled.
 /// </summary>
 public sealed partial class OrvexScript
@@ -27,8 +27,6 @@ public sealed partial class OrvexScript
     public BannerSizeAndPosition bannerType;
     public RewardedAd? rewardedAd;
 
-    static OrvexScript? _instance;
-
     readonly LoadRetry bannerRetry = new();
     readonly LoadRetry interstitialRetry = new();
     readonly LoadRetry rewardedRetry = new();
@@ -40,10 +38,8 @@ public sealed partial class OrvexScript
     AdNetworks Networks => Host.Networks;
     Log Log => Host.Engine.Log;
 
-    public static OrvexScript Instance() => _instance ??= new OrvexScript();
-
-    /// <summary>Drops the adapter, as a new run starts without one.</summary>
-    internal static void Forget() => _instance = null;
+    /// <summary>This engine's adapter, made at the first ask and kept for the run.</summary>
+    public static OrvexScript Of(Engine engine) => engine.Single(static _ => new OrvexScript());
 
     public void InitializeOrvex(string bannerUnitId, string interstitialUnitId, string rewardedVideoId, BannerSizeAndPosition bannerTy)
     {
@@ -142,7 +138,7 @@ public sealed partial class OrvexScript
     {
         if (interstitial is not { } ad || !ad.IsLoaded())
         {
-            Log.Info("Interstitial is not ready yet");
+            Log.Debug("Interstitial is not ready yet");
             return;
         }
         ad.Show();
@@ -153,7 +149,7 @@ public sealed partial class OrvexScript
     {
         if (rewardedAd is not { } ad || !ad.IsLoaded())
         {
-            Log.Info("Rewarded ad is not ready yet");
+            Log.Debug("Rewarded ad is not ready yet");
             return;
         }
         ad.Show();

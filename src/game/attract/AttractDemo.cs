@@ -50,7 +50,7 @@ public sealed class AttractDemo : IInputSource
             return;
         }
         // Only the menu's main page with nothing over it: not a first start's consent question, say.
-        bool idleMenu = MainMenue.instance is { IsDestroyed: false, MainPanel.ActiveInHierarchy: true } menu
+        bool idleMenu = MainMenue.Of(engine) is { MainPanel.ActiveInHierarchy: true } menu
             && menu.AdConsentPanel is not { ActiveInHierarchy: true };
         idle = idleMenu && !someone ? idle + deltaTime : 0f;
         if (idle >= IdleSeconds) Begin();
@@ -61,11 +61,12 @@ public sealed class AttractDemo : IInputSource
         idle = 0f;
         saved = engine.Prefs;
         engine.UsePrefs(saved.ThrowawayCopy());
-        levelNo = MainMenue.LevelNo;
+        var campaign = Campaign.Of(engine);
+        levelNo = campaign.LevelNo;
         pilot = newPilot();
-        MainMenue.LevelNo = ShownLevels[shown++ % ShownLevels.Length];
-        engine.Log.Info($"Attract demo: level {MainMenue.LevelNo}.");
-        engine.LoadSceneAsync(GameStart.LevelScene);
+        campaign.LevelNo = ShownLevels[shown++ % ShownLevels.Length];
+        engine.Log.Info($"Attract demo: level {campaign.LevelNo}.");
+        engine.LoadSceneAsync(SceneNumbers.Level);
     }
 
     void Play(ControlFrame input, ILevelPilot current, bool someone)
@@ -86,7 +87,7 @@ public sealed class AttractDemo : IInputSource
         ending = true;
         // Leaving a level always runs time again first; an end panel had stopped it.
         TimeHolds.Of(engine).ReleaseSceneHolds();
-        engine.LoadSceneAsync(GameStart.MenuScene);
+        engine.LoadSceneAsync(SceneNumbers.Menu);
     }
 
     /// <summary>
@@ -95,10 +96,10 @@ public sealed class AttractDemo : IInputSource
     /// </summary>
     void OnSceneSwitched(Scene next)
     {
-        if (!ending || next.BuildIndex != GameStart.MenuScene || saved is null) return;
+        if (!ending || next.BuildIndex != SceneNumbers.Menu || saved is null) return;
         engine.UsePrefs(saved);
         saved = null;
         ending = false;
-        MainMenue.LevelNo = levelNo;
+        Campaign.Of(engine).LevelNo = levelNo;
     }
 }

@@ -11,6 +11,5 @@ public static class GameScenes
     {
         engine.RegisterScene(MenuScene.Index, MenuScene.Build);
         engine.RegisterScene(LevelScene.Index, LevelScene.Build);
-        LevelPrefetch.Start();
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
@@ -7,7 +6,7 @@ namespace ZombieHunt.Game.Damage;
 
 /// <summary>
 /// The hit points of a character (every zombie). Hits arrive from weapons, explosions and hit zones; a zombie on the
-/// object is told of each hit (<see cref="IZombie"/>), and the hit that kills it counts the kill (CharacterDamage.Kills.cs).
+/// object is told of each hit (<see cref="IZombie"/>), and the hit that kills it announces the death (CharacterDamage.Kills.cs).
 /// </summary>
 public sealed partial class CharacterDamage : Component
 {
@@ -31,18 +30,18 @@ public sealed partial class CharacterDamage : Component
 
     /// <summary>
     /// Takes a hit. A dead character takes no more; a zombie is told it was hit (before its hit points fall, so the
-    /// killing hit tells it too); the hit that takes the hit points to 0 counts the kill. Damage that is not a
+    /// killing hit tells it too); the hit that takes the hit points to 0 announces the death. Damage that is not a
     /// number or below 0 is ignored, since hit points never rise.
     /// </summary>
-    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer,
-        bool isExplosion, RigidBody? hitBody = null, float bodyForce = 0f)
+    public void ApplyDamage(in Hit hit)
     {
+        float damage = hit.Damage;
         if (hitPoints <= 0f || float.IsNaN(damage) || damage < 0f) return;
         if (!zombieLooked) LookForZombie();
         zombie?.Hit();
         hitPoints = MathF.Max(0f, hitPoints - damage);
         if (hitPoints > 0f) return;
-        OnKilled();
+        Die(hit);
     }
 
     /// <summary>Looked up at the first hit, since a zombie put together at run time gets its controller after this.</summary>

@@ -44,7 +44,8 @@ public sealed class LocationDamage : Component
         sloMoKillChance = Math.Clamp(sloMoKillChance, 0f, 1f);
     }
 
-    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion)
+    /// <summary>Passes the hit on to the character, naming this zone; a shot of the player's is scaled and may make a head shot.</summary>
+    public void ApplyDamage(in Hit hit)
     {
         var character = AIComponent?.CharacterDamageComponent;
         if (character is null)
@@ -52,17 +53,13 @@ public sealed class LocationDamage : Component
             Log.Info(MissingCharacterMessage);
             return;
         }
-        if (!isPlayer)
-        {
-            character.ApplyDamage(damage, attackDir, attackerPos, attacker, false, isExplosion, thisRigidBody, damageForce);
-            return;
-        }
-        character.ApplyDamage(damage * damageMultiplier, attackDir, attackerPos, attacker, true, isExplosion, thisRigidBody, damageForce);
-        if (IsHeadShot(character, attackerPos, isExplosion)) HeadShot();
+        float damage = hit.ByPlayer ? hit.Damage * damageMultiplier : hit.Damage;
+        character.ApplyDamage(hit with { Damage = damage, Zone = this, Body = thisRigidBody, Force = damageForce });
+        if (hit.ByPlayer && IsHeadShot(character, hit.From)) HeadShot();
     }
 
-    bool IsHeadShot(CharacterDamage character, Vector3 attackerPos, bool isExplosion) =>
-        headShot is not null && !headShotState && character.hitPoints <= 0f && !isExplosion &&
+    bool IsHeadShot(CharacterDamage character, Vector3 attackerPos) =>
+        headShot is not null && !headShotState && character.hitPoints <= 0f &&
         Vector3.Distance(Transform.Position, attackerPos) < HeadShotRange;
 
     /// <summary>
@@ -72,8 +69,8 @@ public sealed class LocationDamage : Component
     void HeadShot()
     {
         headShotState = true;
-        if (TovObjectPool.instance is null) Log.Warning($"No object pool to play the head-shot sound of '{SceneObject.Name}'.");
-        else PlayAudioAtPos.PlayClipAt(headShot!, Transform.Position, 1f, 0f, 1f, 1f, 500f);
+        if (TovObjectPool.Of(Engine) is null) Log.Warning($"No object pool to play the head-shot sound of '{SceneObject.Name}'.");
+        else PlayAudioAtPos.PlayClipAt(Engine, headShot!, Transform.Position, 1f, 0f, 1f, 1f, 500f);
         if (Random.Value >= sloMoKillChance) return;
         var player = AIComponent?.PlayerWeaponsComponent?.FPSPlayerComponent;
         player?.StartTask(player.ActivateBulletTime(sloMoTime), nameof(player.ActivateBulletTime));

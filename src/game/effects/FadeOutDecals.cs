@@ -51,7 +51,7 @@ public sealed class FadeOutDecals : Component
     public void ReturnToPool()
     {
         var holder = parentObjTransform ?? Transform;
-        if (TovObjectPool.instance?.myTransform is { } node) holder.SetParent(node, keepWorldPose: true);
+        if (TovObjectPool.Of(Engine)?.myTransform is { } node) holder.SetParent(node, keepWorldPose: true);
         (parentObj ?? SceneObject).SetActive(false);
     }
 }

@@ -66,6 +66,7 @@ public sealed class ShellEjection : Component
     void Spin()
     {
         if ((RigidbodyComponent ??= GetComponent<RigidBody>()) is not { } body) return;
+        // Not the kit's 100: with shells spinning that fast, two runs of one seed no longer end alike.
         body.MaxAngularVelocity = 30f;
         if (Random.Value < 0.5f) shellRotateUp = -shellRotateUp;
         body.Velocity = Vector3.Zero;
@@ -121,7 +122,7 @@ public sealed class ShellEjection : Component
     {
         CalcShellPos();
         if (Time.Time <= shellRemovalTime) return;
-        TovObjectPool.instance?.RecyclePooledObj(RBPoolIndex, SceneObject);
+        TovObjectPool.Of(Engine)?.RecyclePooledObj(RBPoolIndex, SceneObject);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -129,8 +130,8 @@ public sealed class ShellEjection : Component
         if (!soundState) return;
         soundState = false;
         var sounds = SoftGround(collision.SceneObject.Tag) && softShellSounds.Length > 0 ? softShellSounds : shellSounds;
-        if (sounds.Length == 0 || TovObjectPool.instance is null) return;
-        PlayAudioAtPos.PlayClipAt(sounds[Random.Range(0, sounds.Length)], Transform.Position, 0.75f, 1f, 1f, 1f, 500f);
+        if (sounds.Length == 0 || TovObjectPool.Of(Engine) is null) return;
+        PlayAudioAtPos.PlayClipAt(Engine, sounds[Random.Range(0, sounds.Length)], Transform.Position, 0.75f, 1f, 1f, 1f, 500f);
     }
 
     static bool SoftGround(string tag) => tag is SurfaceTags.Dirt or SurfaceTags.Grass or SurfaceTags.Sand or SurfaceTags.Water;

@@ -25,7 +25,7 @@ public sealed partial class WeaponEffects
             for (int i = 0; i < BreakBursts; i++) burst.Play();
         }
         var sounds = glass ? glassBreakSounds : woodBreakSounds;
-        if (sounds.Length > 0 && TovObjectPool.instance is not null)
-            PlayAudioAtPos.PlayClipAt(sounds[Random.Range(0, sounds.Length)], centre, 1f, 1f, 1f, 3f, 500f);
+        if (sounds.Length > 0 && TovObjectPool.Of(Engine) is not null)
+            PlayAudioAtPos.PlayClipAt(Engine, sounds[Random.Range(0, sounds.Length)], centre, 1f, 1f, 1f, 3f, 500f);
     }
 }

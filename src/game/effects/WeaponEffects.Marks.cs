@@ -23,7 +23,7 @@ public sealed partial class WeaponEffects
     {
         if (hit.Collider is not { IsEffective: true } || !TakesMarks(hit.SceneObject)) return;
         var list = MarksOf(hit.Collider.Tag, meleeAttack);
-        if (list.Length == 0 || TovObjectPool.instance is not { } pool) return;
+        if (list.Length == 0 || TovObjectPool.Of(Engine) is not { } pool) return;
         markObjID = list[Random.Range(0, list.Length)];
         if (!pool.HasObjects(markObjID)) return;
 

@@ -83,7 +83,7 @@ public sealed partial class WeaponEffects : Component
             impactObj.GetComponent<EffectBurst>()?.Play();
         }
         hitVolumeAmt = HitVolume(NpcAttack);
-        if (hitSound is not null && TovObjectPool.instance is not null) PlayAudioAtPos.PlayClipAt(hitSound, hitPoint, hitVolumeAmt, 1f, 1f, 3f, 500f);
+        if (hitSound is not null && TovObjectPool.Of(Engine) is not null) PlayAudioAtPos.PlayClipAt(Engine, hitSound, hitPoint, hitVolumeAmt, 1f, 1f, 3f, 500f);
         impactsShown++;
         return true;
     }

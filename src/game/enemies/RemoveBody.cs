@@ -22,14 +22,28 @@ public sealed class RemoveBody : Component
     protected override void Start()
     {
         character = GetComponent<CharacterDamage>();
-        if (character is null) startTime = Time.Time;
+        if (character is null || character.hitPoints <= 0f)
+        {
+            startTime = Time.Time;
+            return;
+        }
+        character.Killed += StartClock;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (character is not null) character.Killed -= StartClock;
     }
 
     protected override void FixedUpdate()
     {
-        if (character is not null && float.IsPositiveInfinity(startTime) && character.hitPoints <= 0f) startTime = Time.Time;
         if (Time.Time <= startTime + bodyStayTime) return;
         GunPickup?.Transform.SetParent(null, keepWorldPose: true);
         Scene.Destroy(SceneObject);
+    }
+
+    void StartClock(CharacterDamage _, Hit __)
+    {
+        if (float.IsPositiveInfinity(startTime)) startTime = Time.Time;
     }
 }

@@ -88,13 +88,24 @@ public sealed partial class ZombieController : Component, IZombie
         capsule = GetComponent<CapsuleCollider>();
         AnimationIndex = ZombieAnimation.Idle;
         petrollingdelay = petrollingdelayLimit;
-        if (ZombieAnimatorController is not null && ZombieAgent is not null && character is not null) return;
+        if (ZombieAnimatorController is not null && ZombieAgent is not null && character is not null)
+        {
+            character.Killed += OnKilled;
+            if (character.hitPoints <= 0f) Die();
+            return;
+        }
         Log.Error($"The zombie '{SceneObject.Name}' needs an Animator, a NavAgent and a CharacterDamage on its object; it stays still.");
         Enabled = false;
     }
 
+    protected override void OnDestroy()
+    {
+        if (character is not null) character.Killed -= OnKilled;
+    }
+
     protected override void Update()
     {
+        if (Death) return;
         float dt = Time.DeltaTime;
         delay -= dt;
         if (Idle)
@@ -103,11 +114,6 @@ public sealed partial class ZombieController : Component, IZombie
             ZombieAgent!.Speed = 0f;
         }
         if (ZombieEatingMode) EatOrRun();
-        if (character!.hitPoints <= 0f)
-        {
-            Die();
-            return;
-        }
         float toPlayer = DistanceTo(FpsPlayerObj);
         if (toPlayer < NearDist) TurnOnPlayer();
         if (toPlayer > FarDist && !petrolling && !Idle && !ZombieEatingMode) StartPatrol();
@@ -149,6 +155,8 @@ public sealed partial class ZombieController : Component, IZombie
         ZombieAgent!.Speed = 0f;
         ZombieMovement(ZombieAnimation.Eat);
     }
+
+    void OnKilled(CharacterDamage _, Hit __) => Die();
 
     /// <summary>
     /// Dead: the death motion, a stopped agent, the capsule laid along the body and switched off, and the removal of

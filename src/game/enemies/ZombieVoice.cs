@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Damage;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 
@@ -31,29 +31,34 @@ public sealed class ZombieVoice : Component
         zombie = GetComponent<IZombie>();
         if (zombie is not null) zombie.Bit += PlayBite;
         nextGroanTime = Time.Time + Random.Range(1f, maxGroanInterval);
+        if (character is null) return;
+        character.Killed += PlayDeath;
+        if (character.hitPoints <= 0f) PlayDeath(character, default);
     }
 
     protected override void OnDestroy()
     {
         if (zombie is not null) zombie.Bit -= PlayBite;
+        if (character is not null) character.Killed -= PlayDeath;
     }
 
     protected override void Update()
     {
         if (deathPlayed) return;
-        if (character is not null && character.hitPoints <= 0f)
-        {
-            deathPlayed = true;
-            aSource?.Stop();
-            Play(deathSound);
-            return;
-        }
         if (Time.Time < nextGroanTime || groans.Length == 0) return;
         nextGroanTime = Time.Time + Random.Range(minGroanInterval, maxGroanInterval);
         Play(groans[Random.Range(0, groans.Length)]);
     }
 
     void PlayBite() => Play(biteSound);
+
+    void PlayDeath(CharacterDamage _, Hit __)
+    {
+        if (deathPlayed) return;
+        deathPlayed = true;
+        aSource?.Stop();
+        Play(deathSound);
+    }
 
     void Play(AudioClip? clip)
     {

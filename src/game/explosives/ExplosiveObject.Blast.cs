@@ -70,8 +70,9 @@ public sealed partial class ExplosiveObject
                 struck.GetComponent<FPSPlayer>()?.ApplyDamage(explosionDamageAmt, null, false);
                 break;
             case PhysicsLayers.Characters:
-                struck.GetComponent<CharacterDamage>()?.ApplyDamage(explosionDamageAmt, Vector3.Zero, centre, myTransform, false, true);
-                struck.GetComponent<LocationDamage>()?.ApplyDamage(explosionDamageAmt, Vector3.Zero, centre, myTransform, false, true);
+                var blast = new Hit(explosionDamageAmt, HitKind.Blast, Vector3.Zero, centre, myTransform, SceneObject.Name);
+                struck.GetComponent<CharacterDamage>()?.ApplyDamage(blast);
+                struck.GetComponent<LocationDamage>()?.ApplyDamage(blast);
                 break;
         }
     }

@@ -94,7 +94,7 @@ public sealed partial class ExplosiveObject : Component
         var listener = Camera.Main(Engine)?.Transform.Position;
         bool far = farClip is not null && listener is { } ear && Vector3.Distance(ear, centre) > farDistance;
         aSource.Clip = far ? farClip : nearClip;
-        aSource.Volume = TovObjectPool.instance?.EffectsVolume ?? 1f;
+        aSource.Volume = TovObjectPool.Of(Engine)?.EffectsVolume ?? 1f;
         aSource.Play();
     }
 
@@ -107,7 +107,7 @@ public sealed partial class ExplosiveObject : Component
             if (objectPoolIndex != 0)
             {
                 ResetExplosiveObject();
-                TovObjectPool.instance?.RecyclePooledObj(objectPoolIndex, SceneObject);
+                TovObjectPool.Of(Engine)?.RecyclePooledObj(objectPoolIndex, SceneObject);
                 yield break;
             }
             Remnants.Release(SceneObject);

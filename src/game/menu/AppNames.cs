@@ -12,7 +12,8 @@ public static class AppNames
         folderName: "zombiehunt",
         environmentVariable: "ZOMBIEHUNT_DATA_DIR",
         lockFileName: "zombiehunt.lock",
-        preferenceHeader: "zombiehunt-preferences 1");
+        preferenceHeader: "zombiehunt-preferences 1",
+        desktopFolderName: "ZombieHunt");
 
     /// <summary>Moves the cache folder (baked navigation grids), which is otherwise under the user's cache home.</summary>
     public const string CacheEnvironmentVariable = "ZOMBIEHUNT_CACHE_DIR";

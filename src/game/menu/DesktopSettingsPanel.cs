@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 
@@ -6,7 +6,7 @@ namespace ZombieHunt.Game.Menu;
 
 /// <summary>
 /// The desktop settings of a settings panel, beside the ones the panel's owner runs: field of view, mouse speed,
-/// inverted look and touch controls always shown. They show the saved values when the panel opens and are saved as
+/// inverted look, touch controls always shown, dead-zone zooming and sway leading. They show the saved values when the panel opens and are saved as
 /// soon as they change, like the panel's other settings.
 /// </summary>
 public sealed class DesktopSettingsPanel : Component
@@ -15,6 +15,8 @@ public sealed class DesktopSettingsPanel : Component
     public Slider? MouseSpeedSlider;
     public Toggle? InvertLookToggle;
     public Toggle? TouchControlsToggle;
+    public Toggle? DeadzoneZoomingToggle;
+    public Toggle? SwayLeadingToggle;
     /// <summary>The keys dialog opened from this panel; it closes with it.</summary>
     public SceneObject? KeysPanel;
 
@@ -25,6 +27,8 @@ public sealed class DesktopSettingsPanel : Component
         MouseSpeedSlider?.SetValueWithoutNotify(saved.MouseSpeed);
         InvertLookToggle?.SetIsOnWithoutNotify(saved.InvertLook);
         TouchControlsToggle?.SetIsOnWithoutNotify(saved.TouchControls);
+        DeadzoneZoomingToggle?.SetIsOnWithoutNotify(saved.DeadzoneZooming);
+        SwayLeadingToggle?.SetIsOnWithoutNotify(saved.SwayLeadingMode);
     }
 
     protected override void OnDisable() => KeysPanel?.SetActive(false);
@@ -36,7 +40,9 @@ public sealed class DesktopSettingsPanel : Component
             FieldOfViewSlider?.Value ?? saved.FieldOfView,
             MouseSpeedSlider?.Value ?? saved.MouseSpeed,
             InvertLookToggle?.IsOn ?? saved.InvertLook,
-            TouchControlsToggle?.IsOn ?? saved.TouchControls);
+            TouchControlsToggle?.IsOn ?? saved.TouchControls,
+            DeadzoneZoomingToggle?.IsOn ?? saved.DeadzoneZooming,
+            SwayLeadingToggle?.IsOn ?? saved.SwayLeadingMode);
         if (shown != saved) shown.Write(Engine.Prefs);
     }
 

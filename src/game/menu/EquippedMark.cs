@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 

@@ -15,7 +15,7 @@ public sealed class GamePromtionScript : Component
             Log.Warning($"Promotion link {index} does not exist; {GamePromotionsLinks.Length} links are set.");
             return;
         }
-        if (MainMenue.instance is { IsDestroyed: false } menu) menu.AdvertismentButton(GamePromotionsLinks[index]);
+        if (MainMenue.Of(Engine) is { } menu) menu.AdvertismentButton(GamePromotionsLinks[index]);
         else Engine.App.OpenLink(GamePromotionsLinks[index]);
     }
 }

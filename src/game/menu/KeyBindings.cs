@@ -1,5 +1,6 @@
 using System.Text;
 using ZombieHunt.Game.Input;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
 

@@ -17,7 +17,7 @@ public sealed partial class MainMenue
             NetworkError?.SetActive(true);
             return;
         }
-        if (AdsManager.Instance is { } ads) ads.ShowOrvexRewardedOrVantaRewardedOrQuilloRewarded();
+        if (AdsManager.Of(Engine) is { } ads) ads.ShowOrvexRewardedOrVantaRewardedOrQuilloRewarded();
         else Log.Warning("The free-coins button found no ad manager; no video is shown.");
     }
 
@@ -29,7 +29,7 @@ public sealed partial class MainMenue
         ButtonClick();
         AdConsent.Answer(Prefs, personalised, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
         AdConsentPanel?.SetActive(false);
-        AdsManager.Instance?.ConsentChanged();
+        AdsManager.Of(Engine)?.ConsentChanged();
     }
 
     void AskAdConsent() => AdConsentPanel?.SetActive(!AdConsent.IsAnswered(Prefs));

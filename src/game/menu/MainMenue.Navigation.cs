@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Menu;
@@ -10,9 +10,6 @@ namespace ZombieHunt.Game.Menu;
 // nothing beyond the button click.
 public sealed partial class MainMenue
 {
-    /// <summary>The scene that holds every level.</summary>
-    public const int LevelScene = 1;
-
     public void PlayFunc(string Index)
     {
         ButtonClick();
@@ -100,7 +97,7 @@ public sealed partial class MainMenue
     public void QuitFunc(int q)
     {
         ButtonClick();
-        SaveCoins();
+        campaign.SaveCoins();
         switch (q)
         {
             case 1:
@@ -122,7 +119,7 @@ public sealed partial class MainMenue
     {
         ButtonClick();
         if (level < 1 || level > HighestLevel) return;
-        LevelNo = level;
+        campaign.LevelNo = level;
         PlayButton.SetActive(true);
         if (LevelLockedText is { } label) label.Text = "";
     }
@@ -177,10 +174,10 @@ public sealed partial class MainMenue
         return 1;
     }
 
-    // LevelNo outlives the scene and others change it, so it is brought into the game's levels before a level loads.
+    // The campaign's level outlives the scene and others change it, so it is brought into the game's levels before a level loads.
     void StartLevel()
     {
-        LevelNo = Math.Clamp(LevelNo, 1, HighestLevel);
-        StartTask(AsynchronousLoad(LevelScene), nameof(AsynchronousLoad));
+        campaign.LevelNo = Math.Clamp(campaign.LevelNo, 1, HighestLevel);
+        StartTask(AsynchronousLoad(SceneNumbers.Level), nameof(AsynchronousLoad));
     }
 }

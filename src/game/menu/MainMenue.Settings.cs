@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 
@@ -45,12 +46,9 @@ public sealed partial class MainMenue
     /// <summary>Resets progress and settings; the balance stays. The menu shows the reset state at once.</summary>
     public void ResetFunc()
     {
-        for (int i = 0; i < WeaponNames.Count; i++) Prefs.SetInt(WeaponNames.All[i], i == 0 ? 1 : 0);
-        Prefs.SetString(PreferenceKeys.CurrentWeapon, WeaponNames.M1911);
+        campaign.ResetWeapons();
         Prefs.SetInt(PreferenceKeys.PlaymodeStore, 0);
-        keepSavedCoins = false;
-        Prefs.SetInt(PreferenceKeys.PlayerCoins, Coins);
-        Prefs.SetInt(PreferenceKeys.LevelCompletes, PreferenceKeys.DefaultLevelCompletes);
+        campaign.ResetProgress();
         Prefs.SetInt(PreferenceKeys.CountVantaVideo, 0);
         // The countdown is written back every frame, so it restarts from the reset value rather than the old one.
         delayInVantaRewarded = PreferenceKeys.ResetDelayTime;
@@ -90,7 +88,7 @@ public sealed partial class MainMenue
         foreach (var button in EquipeButtons) Tint(button, Color.White);
         ShowLockOfShownWeapon();
         ShowUnlockedLevels(PreferenceKeys.DefaultLevelCompletes);
-        LevelNo = PreferenceKeys.DefaultLevelCompletes;
+        campaign.LevelNo = PreferenceKeys.DefaultLevelCompletes;
         PlayButton.SetActive(true);
         CoinsTextFunc();
     }

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
@@ -39,7 +40,7 @@ public sealed partial class MainMenue
     /// <summary>Pays for the weapon on display and saves the new balance.</summary>
     public void WeaponBuyFunc()
     {
-        Coins -= WeaponPrices[WeaponIndex];
+        campaign.Spend(WeaponPrices[WeaponIndex]);
         CoinsTextFunc();
     }
 
@@ -57,7 +58,7 @@ public sealed partial class MainMenue
         if (Index < 0 || Index >= EquipeButtons.Length) return;
         foreach (var button in EquipeButtons) Tint(button, Color.White);
         Tint(EquipeButtons[Index], EquippedTint);
-        Prefs.SetString(PreferenceKeys.CurrentWeapon, AllWeapons[Index].Name);
+        campaign.Equip(AllWeapons[Index].Name);
     }
 
     /// <summary>A weapon not owned was touched in the armoury: offer to show it in the store.</summary>
@@ -98,7 +99,7 @@ public sealed partial class MainMenue
             DonotEnoughCoinsPanel.SetActive(true);
             return;
         }
-        Prefs.SetInt(WeaponNames.All[weapon], 1);
+        campaign.Own(WeaponNames.All[weapon]);
         UnEquipeButtons[weapon].SetActive(false);
         Lock[weapon].SetActive(false);
         Display(weapon).Buy = true;

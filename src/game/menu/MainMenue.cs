@@ -1,6 +1,7 @@
 using System.Numerics;
-using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Storage;
@@ -32,7 +33,8 @@ public sealed partial class MainMenue : Component
     public Slider ExtraSlider = null!;
     public Vector3[] WeaponInfoValues = [];
     public SceneObject QuitPanel = null!;
-    public int Coins = PreferenceKeys.DefaultCoins;
+    /// <summary>The campaign's coin balance.</summary>
+    public int Coins => campaign.Coins;
     public Label[] CoinsText = [];
     public int[] WeaponPrices = [];
     public SceneObject DonotEnoughCoinsPanel = null!;
@@ -47,8 +49,6 @@ public sealed partial class MainMenue : Component
     public Slider SoundSlider = null!;
     public Slider SensitivitySlider = null!;
     public Toggle AutomaticFiringToggle = null!;
-    /// <summary>The level to play; lives for the run, so the level scene sees what the menu chose.</summary>
-    public static int LevelNo = 1;
     /// <summary>Position k (k ≥ 1) lies over the button of level k; position 0 covers no level and is removed at every start.</summary>
     public SceneObject[] LevelLocks = [];
     public SceneObject BuyButton = null!;
@@ -73,14 +73,9 @@ public sealed partial class MainMenue : Component
     public string LevelLockedMessage = "";
     public string LinkFailedMessage = "";
 
-    /// <summary>The menu of the running menu scene, if there is one.</summary>
-    public static MainMenue? instance;
-
     SavedValues saved = null!;
+    Campaign campaign => Campaign.Of(Engine);
     TimeHolds holds = null!;
-    /// <summary>The saved balance could not be used as it stands; it is written back only once the balance changes.</summary>
-    bool keepSavedCoins;
-    int coinsAtStart;
 
     PreferenceStore Prefs => saved.Store;
     AudioSource MusicSource => SoundMusicAudioSource[0];
@@ -89,16 +84,26 @@ public sealed partial class MainMenue : Component
     /// <summary>The last level there is: the lock positions run 1..this.</summary>
     public int HighestLevel => Math.Max(1, LevelLocks.Length - 1);
 
+    /// <summary>The menu of this engine's running menu scene, if there is one.</summary>
+    public static MainMenue? Of(Engine engine)
+    {
+        foreach (var menu in engine.Registry<MainMenue>())
+            if (!menu.IsDestroyed) return menu;
+        return null;
+    }
+
     protected override void Awake()
     {
-        if (instance is null || instance.IsDestroyed) instance = this;
+        Engine.Registry<MainMenue>().Add(this);
         saved = new SavedValues(Engine.Prefs, Log);
         holds = TimeHolds.Of(Engine);
+        campaign.CoinsChanged += ShowCoins;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Engine.Registry<MainMenue>().Remove(this);
+        campaign.CoinsChanged -= ShowCoins;
     }
 
     protected override void Start()
@@ -127,10 +132,10 @@ public sealed partial class MainMenue : Component
     public void DefaulPlayerWeapon()
     {
         UnEquipeButtons[0].SetActive(false);
-        Prefs.SetInt(WeaponNames.M1911, 1);
+        campaign.Own(WeaponNames.M1911);
         Lock[0].SetActive(false);
         WarnOfUnknownSavedWeapon();
-        Prefs.SetString(PreferenceKeys.CurrentWeapon, AllWeapons[0].Name);
+        campaign.Equip(AllWeapons[0].Name);
         Display(0).Buy = true;
         LevelLocks[0].SetActive(false);
         PlayButton.SetActive(true);
@@ -153,12 +158,10 @@ public sealed partial class MainMenue : Component
             UnEquipeButtons[i].SetActive(false);
             Display(i).Buy = true;
         }
-        Coins = saved.ReadInt(PreferenceKeys.PlayerCoins, PreferenceKeys.DefaultCoins, 0, PreferenceKeys.MaxCoins, out bool coinsAsSaved);
-        keepSavedCoins = !coinsAsSaved;
-        coinsAtStart = Coins;
+        campaign.ReadSavedCoins(saved);
         int unlocked = saved.ReadInt(PreferenceKeys.LevelCompletes, PreferenceKeys.DefaultLevelCompletes, 1, HighestLevel + 1);
         ShowUnlockedLevels(unlocked);
-        LevelNo = Math.Min(unlocked, HighestLevel);
+        campaign.LevelNo = Math.Min(unlocked, HighestLevel);
         SensitivitySlider.Value = saved.ReadFloat(PreferenceKeys.GameSensitivityFinal, PreferenceKeys.DefaultSensitivity,
             PreferenceKeys.MinSensitivity, Math.Max(PreferenceKeys.MinSensitivity, SensitivitySlider.MaxValue));
         MusicSource.Volume = saved.ReadFloat(PreferenceKeys.MusicValue, PreferenceKeys.DefaultVolume, 0f, 1f);
@@ -171,21 +174,17 @@ public sealed partial class MainMenue : Component
         ShowWeaponInfo(0);
     }
 
-    /// <summary>Shows the balance on every coin label and saves it.</summary>
+    /// <summary>Shows the balance on every coin label and saves it (a damaged saved balance only once it changes).</summary>
     public void CoinsTextFunc()
     {
-        Coins = Math.Clamp(Coins, 0, PreferenceKeys.MaxCoins);
-        string text = BalanceText.Of(Coins);
-        foreach (var label in CoinsText) label.Text = text;
-        SaveCoins();
+        ShowCoins(Coins);
+        campaign.SaveCoins();
     }
 
-    // A balance read from a damaged save is written back only once it changes, so merely opening the menu loses nothing.
-    void SaveCoins()
+    void ShowCoins(int coins)
     {
-        if (keepSavedCoins && Coins == coinsAtStart) return;
-        keepSavedCoins = false;
-        Prefs.SetInt(PreferenceKeys.PlayerCoins, Coins);
+        string text = BalanceText.Of(coins);
+        foreach (var label in CoinsText) label.Text = text;
     }
 
     void ApplySettings()
@@ -215,7 +214,7 @@ public sealed partial class MainMenue : Component
         SpeedSlider.Value = info.Z;
     }
 
-    bool IsOwned(int weapon) => saved.ReadFlag(WeaponNames.All[weapon], false);
+    bool IsOwned(int weapon) => campaign.Owns(WeaponNames.All[weapon], saved);
 
     WeaponsRotation Display(int weapon) =>
         WeaponsArray[weapon].GetComponent<WeaponsRotation>()

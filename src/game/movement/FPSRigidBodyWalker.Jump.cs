@@ -72,7 +72,7 @@ public sealed partial class FPSRigidBodyWalker
     void PlayAtCamera(AudioClip? clip)
     {
         if (clip is null) return;
-        PlayAudioAtPos.PlayClipAt(clip, mainCamTransform!.Position, 1f, 0f, 1f, 1f, 500f);
+        PlayAudioAtPos.PlayClipAt(Engine, clip, mainCamTransform!.Position, 1f, 0f, 1f, 1f, 500f);
     }
 
     void PlayCameraClip(string name)

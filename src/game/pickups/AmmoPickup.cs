@@ -65,7 +65,7 @@ public sealed class AmmoPickup : Pickup
 
     protected override void Remove()
     {
-        if (objectPoolIndex != 0 && TovObjectPool.instance is { } pool) pool.RecyclePooledObj(objectPoolIndex, SceneObject);
+        if (objectPoolIndex != 0 && TovObjectPool.Of(Engine) is { } pool) pool.RecyclePooledObj(objectPoolIndex, SceneObject);
         else Scene.Destroy(SceneObject);
     }
 }

@@ -1,3 +1,4 @@
+using ZombieHunt.Game.Effects;
 using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.View;
 using ZombieHunt.Platform;
@@ -36,7 +37,7 @@ public abstract class Pickup : Component
     protected abstract void Link(CameraControl? camera);
 
     /// <summary>Releases what sticks in the pickup before it goes away.</summary>
-    public void FreePooledObjects() => StuckObjects.Release(SceneObject);
+    public void FreePooledObjects() => Remnants.Release(SceneObject);
 
     /// <summary>The player walks through the pickup rather than into it.</summary>
     protected void LetPlayerThrough(CameraControl? camera)
@@ -46,12 +47,12 @@ public abstract class Pickup : Component
     }
 
     /// <summary>Nothing to take: the full sound, and the pickup stays.</summary>
-    protected void Refuse() => PickupSound.Play(fullSound, Transform.Position);
+    protected void Refuse() => PickupSound.Play(Engine, fullSound, Transform.Position);
 
     /// <summary>Taken: the pickup sound, then, unless it stays, it lets go of what sticks in it and goes.</summary>
     protected void Taken()
     {
-        PickupSound.Play(pickupSound, Transform.Position);
+        PickupSound.Play(Engine, pickupSound, Transform.Position);
         tally?.CountTaken(Kind);
         if (!removeOnUse) return;
         FreePooledObjects();

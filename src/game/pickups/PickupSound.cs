@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Pool;
+using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 
 namespace ZombieHunt.Game.Pickups;
@@ -10,9 +11,9 @@ public static class PickupSound
     const float MaxDistance = 500f;
 
     /// <summary>Plays nothing without a clip, or in a scene without the pool that carries the sounds.</summary>
-    public static void Play(AudioClip? clip, Vector3 position)
+    public static void Play(Engine engine, AudioClip? clip, Vector3 position)
     {
-        if (clip is null || TovObjectPool.instance is not { } pool || !pool.HasObjects(0)) return;
-        PlayAudioAtPos.PlayClipAt(clip, position, 1f, 1f, 1f, 1f, MaxDistance);
+        if (clip is null || TovObjectPool.Of(engine) is not { } pool || !pool.HasObjects(0)) return;
+        PlayAudioAtPos.PlayClipAt(engine, clip, position, 1f, 1f, 1f, 1f, MaxDistance);
     }
 }

@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Hud;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.View;
 
 namespace ZombieHunt.Game.Player;

@@ -1,24 +1,21 @@
 using System.Collections;
-using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Player;
 
 // Leaving the level: replay it, go on to the next, go home or to the menu's store. Each sets time running again,
 // shows the loading panel and loads the scene in the background. The first choice wins: a second press while the
-// load is under way changes nothing, so the level number is moved once.
+// load is under way changes nothing. Where each goes is the campaign's to say.
 public sealed partial class FPSPlayer
 {
-    const int MenuScene = 0;
-    const int LevelScene = 1;
-
     /// <summary>Plays the same level again.</summary>
     public void RestartFunc()
     {
         if (leavingLevel) return;
         holds.ReleaseSceneHolds();
-        Load(LevelScene);
+        Load(campaign.Restart());
     }
 
     /// <summary>From the mission-complete panel: plays the level just completed again.</summary>
@@ -27,8 +24,7 @@ public sealed partial class FPSPlayer
         if (leavingLevel) return;
         holds.ReleaseSceneHolds();
         ButtonClick();
-        MainMenue.LevelNo -= 1;
-        Load(LevelScene);
+        Load(campaign.Restart());
     }
 
     /// <summary>From the mission-complete panel: plays the level after the one just completed (the last one again after the last).</summary>
@@ -37,7 +33,7 @@ public sealed partial class FPSPlayer
         if (leavingLevel) return;
         holds.ReleaseSceneHolds();
         ButtonClick();
-        Load(LevelScene);
+        Load(campaign.Next());
     }
 
     public void HomeFunc()
@@ -45,7 +41,7 @@ public sealed partial class FPSPlayer
         if (leavingLevel) return;
         holds.ReleaseSceneHolds();
         ButtonClick();
-        Load(MenuScene);
+        Load(campaign.Home());
     }
 
     /// <summary>From the not-owned offer in the armoury: goes to the menu, which opens its store.</summary>
@@ -56,7 +52,7 @@ public sealed partial class FPSPlayer
         holds.ReleaseSceneHolds();
         UnEquipedPanel?.SetActive(false);
         Engine.Prefs.SetInt(PreferenceKeys.PlaymodeStore, 1);
-        Load(MenuScene);
+        Load(campaign.Home());
     }
 
     /// <summary>Fades the screen out and stops the player; it loads nothing itself.</summary>

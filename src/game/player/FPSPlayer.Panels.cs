@@ -1,6 +1,6 @@
 using ZombieHunt.Game.Ads;
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
@@ -62,7 +62,7 @@ public sealed partial class FPSPlayer
         ButtonClick();
         MuteMusic(false);
         PausePanel?.SetActive(false);
-        AdsManager.Instance?.HideBanner();
+        AdsManager.Of(Engine)?.HideBanner();
     }
 
     /// <summary>Opens the armoury of owned weapons.</summary>
@@ -83,7 +83,7 @@ public sealed partial class FPSPlayer
         Tint(EquipeButtons[Index], ChosenWeaponTint);
         var order = PlayerWeaponsComponent?.weaponOrder;
         string name = order is not null && Index < order.Length ? order[Index].Name : WeaponNames.All[Index];
-        Engine.Prefs.SetString(PreferenceKeys.CurrentWeapon, name);
+        campaign.Equip(name);
     }
 
     /// <summary>Closes the armoury and equips the weapon chosen in it.</summary>

@@ -32,7 +32,7 @@ public sealed partial class FPSPlayer : IReportable
         foreach (var weapon in weapons?.weaponBehaviors ?? [])
         {
             shots += weapon.shotsFired;
-            hits += weapon.hitsLanded;
+            hits += weapon.shotsLanded;
         }
         fields["shotsFired"] = shots;
         fields["hits"] = hits;

@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 
 namespace ZombieHunt.Game.Player;
 
@@ -12,8 +12,7 @@ public sealed partial class FPSPlayer
         for (int i = 0; i < WeaponNames.Count && i < UnEquipeButtons.Length; i++)
             if (saved.ReadInt(WeaponNames.All[i], i == 0 ? 1 : 0) == 1) UnEquipeButtons[i].SetActive(false);
 
-        PlayerCoins = saved.ReadInt(PreferenceKeys.PlayerCoins, PreferenceKeys.DefaultCoins, 0, PreferenceKeys.MaxCoins);
-        if (PlayerCoinsText is { } coins) coins.Text = BalanceText.Of(PlayerCoins);
+        campaign.ReadSavedCoins(saved);
 
         float music = saved.ReadFloat(PreferenceKeys.MusicValue, PreferenceKeys.DefaultVolume, 0f, 1f);
         if (MusicSource is { } musicSource) musicSource.Volume = music;

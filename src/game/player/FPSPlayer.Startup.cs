@@ -4,8 +4,8 @@ using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Movement;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.View;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
@@ -33,11 +33,20 @@ public sealed partial class FPSPlayer
     TimeHolds holds = null!;
     Label? playerHealthLabel;
 
+    // Hooked up on being added, so that even a player switched off counts the kills and shows the balance.
     protected override void Awake()
     {
         saved = new SavedValues(Engine.Prefs, Log);
         holds = TimeHolds.Of(Engine);
         ui = Engine.Ui();
+        campaign.CoinsChanged += ShowCoins;
+        KillFeed.Of(Engine).Killed += CountKill;
+    }
+
+    protected override void OnDestroy()
+    {
+        campaign.CoinsChanged -= ShowCoins;
+        KillFeed.Of(Engine).Killed -= CountKill;
     }
 
     protected override void Start()

@@ -59,8 +59,9 @@ public sealed partial class FPSPlayer
 
     void RegenerateHealth()
     {
+        // The last step of the regeneration stops at its ceiling rather than passing it.
         if (regenerateHealth && hitPoints < maxRegenHealth && Time.Time > timeLastDamaged + healthRegenDelay)
-            HealPlayer(healthRegenRate * Time.DeltaTime);
+            HealPlayer(MathF.Min(healthRegenRate * Time.DeltaTime, maxRegenHealth - hitPoints));
     }
 
     void HungerStep()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Effects;
 using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Movement;
@@ -281,12 +282,10 @@ public sealed partial class FPSPlayer : Component
     public SceneObject[] EquipeButtons = [];
     public SceneObject[] UnEquipeButtons = [];
     public Label? PlayerCoinsText;
-    /// <summary>Coin balance, loaded at start.</summary>
-    public int PlayerCoins;
-    /// <summary>What a completed mission pays.</summary>
-    public const int MissionPay = 300;
+    /// <summary>The campaign's coin balance.</summary>
+    public int PlayerCoins => campaign.Coins;
     /// <summary>Coins paid for a completed mission.</summary>
-    public int CoinsOnMissionComplete = MissionPay;
+    public int CoinsOnMissionComplete => Campaign.MissionPay;
     /// <summary>Enemies still to be killed in this level.</summary>
     public int TotalEnemies = 3;
     /// <summary>Rewarded-video wait, counted down every frame and kept under "DelayTime".</summary>

@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.View;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
@@ -8,13 +8,15 @@ namespace ZombieHunt.Game.Player;
 /// <summary>
 /// Puts the saved desktop settings into play, at start and whenever they change (a settings panel saves them as the
 /// player moves its controls): the field of view of the aim component (sprinting keeps its wider view on top), the
-/// inverted vertical look, the mouse's speed in the kit, and whether the touch controls always show.
+/// inverted vertical look, the mouse's speed in the kit, whether the touch controls always show, and the weapon pivot's
+/// dead-zone zooming and sway-leading switches.
 /// </summary>
 public sealed class ViewSettings : Component
 {
     public Ironsights? aim;
     public SmoothMouseLook? look;
     public TouchLayout? touchControls;
+    public WeaponPivot? pivot;
 
     DesktopSettings? applied;
     float sprintWidening;
@@ -40,5 +42,8 @@ public sealed class ViewSettings : Component
         if (look is not null) look.invertVerticalLook = settings.InvertLook;
         Engine.Input.MouseLookScale = settings.MouseSpeed;
         if (touchControls is not null) touchControls.AlwaysShown = settings.TouchControls;
+        if (pivot is null) return;
+        if (pivot.deadzoneZooming != settings.DeadzoneZooming) pivot.ToggleDeadzoneZooming();
+        if (pivot.swayLeadingMode != settings.SwayLeadingMode) pivot.ToggleSwayLeadingMode();
     }
 }

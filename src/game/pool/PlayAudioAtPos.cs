@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 
 namespace ZombieHunt.Game.Pool;
@@ -11,9 +12,9 @@ public static class PlayAudioAtPos
     /// <summary>
     /// Plays at <paramref name="vol"/> times the effects volume, read as every other effect sound reads it. A reused audio object's earlier count is replaced, so it cannot cut the new sound short.
     /// </summary>
-    public static AudioSource PlayClipAt(AudioClip clip, Vector3 pos, float vol, float blend, float pitch, float minDist, float maxDist)
+    public static AudioSource PlayClipAt(Engine engine, AudioClip clip, Vector3 pos, float vol, float blend, float pitch, float minDist, float maxDist)
     {
-        var pool = TovObjectPool.instance ?? throw new InvalidOperationException("No object pool is registered in this scene.");
+        var pool = TovObjectPool.Of(engine) ?? throw new InvalidOperationException("No object pool is registered in this scene.");
         var obj = pool.SpawnPooledObj(AudioEntry, pos, Quaternion.Identity);
         var timer = obj.GetComponent<TempAudioTimer>();
         var source = timer?.aSource ?? throw new InvalidOperationException($"Pool entry {AudioEntry} object '{obj.Name}' has no TempAudioTimer with an audio source.");

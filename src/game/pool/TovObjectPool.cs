@@ -1,5 +1,5 @@
 using System.Numerics;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.View;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
@@ -12,8 +12,6 @@ namespace ZombieHunt.Game.Pool;
 /// </summary>
 public sealed class TovObjectPool : Component
 {
-    public static TovObjectPool? instance;
-
     public List<MultiDimensionalPool> objRegistry = new();
     /// <summary>
     /// The player's body collider: unless the scene names one, the one on the player the main camera follows, found at
@@ -27,12 +25,18 @@ public sealed class TovObjectPool : Component
     /// <summary>The volume setting that the sounds played through the pool follow.</summary>
     public float EffectsVolume => (saved ??= new SavedValues(Engine.Prefs, Log)).EffectsVolume();
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
+    /// <summary>The pool of this engine's running scene: the one made last that is still alive, or null.</summary>
+    public static TovObjectPool? Of(Engine engine)
     {
-        if (instance == this) instance = null;
+        var pools = engine.Registry<TovObjectPool>();
+        for (int i = pools.Count - 1; i >= 0; i--)
+            if (!pools[i].IsDestroyed) return pools[i];
+        return null;
     }
+
+    protected override void Awake() => Engine.Registry<TovObjectPool>().Add(this);
+
+    protected override void OnDestroy() => Engine.Registry<TovObjectPool>().Remove(this);
 
     protected override void Start()
     {

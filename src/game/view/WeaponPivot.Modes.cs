@@ -11,6 +11,27 @@ public sealed partial class WeaponPivot
         if (player.CrosshairGuiTexture is { } crosshair) crosshair.Color = player.reticleColor;
     }
 
+    /// <summary>The in-game menu's switch for dead-zone aiming while aiming down the sights.</summary>
+    public void ToggleDeadzoneZooming()
+    {
+        if (deadzoneZooming)
+        {
+            deadzoneZooming = false;
+            wasDeadzoneZooming = false;
+            return;
+        }
+        deadzoneZooming = true;
+        wasDeadzoneZooming = true;
+        HideCrosshair();
+        deadzoneLooking = false;
+    }
+
+    /// <summary>The in-game menu's switch for the weapon leading the look instead of trailing it.</summary>
+    public void ToggleSwayLeadingMode() => swayLeadingMode = !swayLeadingMode;
+
+    /// <summary>The remainder of <paramref name="angle"/> modulo 360, kept within <paramref name="min"/>..<paramref name="max"/>.</summary>
+    public static float ClampAngle(float angle, float min, float max) => Math.Clamp(angle % 360f, min, max);
+
     void DecideMode()
     {
         if (noDeadzoneAiming || SmoothMouseLookComponent is { thirdPerson: true })

@@ -28,6 +28,8 @@ public sealed class ArrowObject : Component
     public float damageAdd = 90f;
     /// <summary>Damage this arrow adds, written by the weapon from its draw.</summary>
     public float damageAddAmt;
+    /// <summary>The weapon that shot it, named in the hits it deals.</summary>
+    public string? firedBy;
     /// <summary>Seconds after the launch before the arrow is drawn, so it does not flash up in front of the eye.</summary>
     public float visibleDelay;
     /// <summary>What the arrow strikes.</summary>
@@ -63,7 +65,7 @@ public sealed class ArrowObject : Component
     /// </summary>
     public void InitializeProjectile()
     {
-        if (TovObjectPool.instance is { } pool) Transform.SetParent(pool.Transform, keepWorldPose: true);
+        if (TovObjectPool.Of(Engine) is { } pool) Transform.SetParent(pool.Transform, keepWorldPose: true);
         stuck = false;
         falling = false;
         victim = null;
@@ -127,13 +129,13 @@ public sealed class ArrowObject : Component
         bool hurt = false;
         if (struck.GetComponent<CharacterDamage>() is { } character)
         {
-            character.ApplyDamage(amount, heading, launchPosition, Transform, true, false);
+            character.ApplyDamage(new Hit(amount, HitKind.Shot, heading, launchPosition, Transform, firedBy));
             victim = character;
             hurt = true;
         }
         if (struck.GetComponent<LocationDamage>() is { } zone)
         {
-            zone.ApplyDamage(amount, heading, launchPosition, Transform, true, false);
+            zone.ApplyDamage(new Hit(amount, HitKind.Shot, heading, launchPosition, Transform, firedBy));
             victim ??= zone.AIComponent?.CharacterDamageComponent;
             hurt = true;
         }

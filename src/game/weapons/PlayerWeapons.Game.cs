@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Hud;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
@@ -42,7 +42,7 @@ public sealed partial class PlayerWeapons
         }
         else if (chosen.Length > 0)
             Log.Warning($"Saved value '{PreferenceKeys.CurrentWeapon}' names no weapon (\"{chosen}\"); the weapon choice stays as it is.");
-        GiveOwnedWeaponsAndAmmo();
+        GiveAllWeaponsAndAmmo();
         if (!IsIndex(WeaponIndex)) WeaponIndex = 0;
         SelectWeapon(WeaponIndex, false, false);
     }
@@ -59,9 +59,10 @@ public sealed partial class PlayerWeapons
 
     /// <summary>
     /// Every weapon of the store that the player owns (ownership keys, the pistol always) is carried with a full
-    /// reserve. Weapons the player does not own are left as they are: found in the level, they stay carried.
+    /// reserve; "all" are the owned ones only. Weapons the player does not own are left as they are: found in the
+    /// level, they stay carried.
     /// </summary>
-    public void GiveOwnedWeaponsAndAmmo()
+    public void GiveAllWeaponsAndAmmo()
     {
         for (int i = 0; i < ordered.Length && i < WeaponNames.Count; i++)
         {

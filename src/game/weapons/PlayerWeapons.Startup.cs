@@ -1,8 +1,8 @@
 using System.Numerics;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.View;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;

@@ -42,12 +42,12 @@ public sealed partial class WeaponBehavior
         var attackerPos = mainCamTransform?.Position ?? Transform.Position;
         if (struck.GetComponent<CharacterDamage>() is { } character)
         {
-            character.ApplyDamage(damageAmt, directionArg, attackerPos, Transform, true, false, null, 0f);
+            character.ApplyDamage(new Hit(damageAmt, HitKind.Shot, directionArg, attackerPos, Transform, SceneObject.Name));
             RegisterHit();
         }
         if (struck.GetComponent<LocationDamage>() is { } location)
         {
-            location.ApplyDamage(damageAmt, directionArg, attackerPos, Transform, true, false);
+            location.ApplyDamage(new Hit(damageAmt, HitKind.Shot, directionArg, attackerPos, Transform, SceneObject.Name));
             RegisterHit();
         }
     }
@@ -80,13 +80,16 @@ public sealed partial class WeaponBehavior
     void RegisterHit()
     {
         hitsLanded++;
+        // A shot counts once among the shots that struck, however many pellets, zones and receivers it struck.
+        if (!shotLanded) shotsLanded++;
+        shotLanded = true;
         FPSPlayerComponent?.UpdateHitTime();
     }
 
     /// <summary>A pooled arrow or grenade, placed at the view and thrown along the shot with the draw's force.</summary>
     void LaunchProjectile(Transform camera)
     {
-        if (TovObjectPool.instance is not { } pool || !pool.HasObjects(projectilePoolIndex))
+        if (TovObjectPool.Of(Engine) is not { } pool || !pool.HasObjects(projectilePoolIndex))
         {
             Log.Warning($"Weapon '{SceneObject.Name}': the object pool holds no projectiles at entry {projectilePoolIndex}; nothing is thrown.");
             return;
@@ -113,6 +116,7 @@ public sealed partial class WeaponBehavior
         {
             arrow.InitializeProjectile();
             arrow.damageAddAmt = fireHoldMult * arrow.damageAdd;
+            arrow.firedBy = SceneObject.Name;
             // The draw fraction itself: dividing by the force would fail for a weapon with no force.
             bool nearCamera = (mainCamTransform?.SceneObject.GetComponent<Camera>()?.NearClip ?? 1f) < 0.1f;
             arrow.visibleDelay = nearCamera || ThirdPerson ? (dzAiming ? 0f : 0.2f) : 0f;

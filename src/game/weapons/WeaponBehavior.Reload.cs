@@ -133,7 +133,7 @@ public sealed partial class WeaponBehavior
 
     void EjectShell()
     {
-        if (TovObjectPool.instance is not { } pool || !pool.HasObjects(shellRBPoolIndex)) return;
+        if (TovObjectPool.Of(Engine) is not { } pool || !pool.HasObjects(shellRBPoolIndex)) return;
         bool thirdPerson = ThirdPerson;
         shellEjectPos = thirdPerson && VisibleBodyComponent?.weaponMesh is { } bodyWeapon ? bodyWeapon.Transform
             : shellEjectPositionZoom is not null && FPSPlayerComponent is { zoomed: true } && WeaponPivotComponent is not { deadzoneZooming: true }

@@ -22,6 +22,7 @@ public sealed partial class WeaponBehavior
             return;
         }
         hitCount = 0;
+        shotLanded = false;
         TakeRound();
         CastPellets(melee: false);
         // The kick comes after the rays: a round goes where the player aimed, the recoil moves the next one.
@@ -35,6 +36,7 @@ public sealed partial class WeaponBehavior
         bool melee = IsMeleeWeapon || offhand;
         if (offhand && FPSWalkerComponent is { sprintActive: true }) yield return Wait.Seconds(0.15f);
         hitCount = 0;
+        shotLanded = false;
         if (melee)
         {
             Swing(offhand);

@@ -55,8 +55,16 @@ public sealed partial class WeaponBehavior
         if (clock - shootStartTime > fireRate + 0.2f) bulletsJustFired = 0;
     }
 
+    /// <summary>The player's own pull of the trigger in the last frame, to tell a new press of theirs from a held one.</summary>
+    bool playerTriggerWasHeld;
+
     void DispatchTrigger()
     {
+        // On a target the assist holds the trigger without a break, and a semi-automatic weapon would never fire again
+        // at a zombie standing in front of it: a new press of the player's own is a press of its own.
+        bool playerPressed = InputComponent is { playerFireHold: true } && !playerTriggerWasHeld;
+        playerTriggerWasHeld = InputComponent is { playerFireHold: true };
+        if (playerPressed && AssistHoldsTrigger) semiState = false;
         bool asking = fireOnRelease ? doReleaseFire && !waterFireState : TriggerHeld && !meleeActive;
         if (!asking)
         {

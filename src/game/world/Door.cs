@@ -74,7 +74,7 @@ public sealed class Door : Component
     {
         if (open) return;
         open = true;
-        PickupSound.Play(openSound, Transform.Position);
+        PickupSound.Play(Engine, openSound, Transform.Position);
     }
 
     protected override void Update()
@@ -94,7 +94,7 @@ public sealed class Door : Component
         float step = MathF.Abs(openAngle) / MathF.Max(0.01f, swingSeconds) * Time.DeltaTime;
         angle = MoveTowards(angle, target, step);
         Pose();
-        if (!open && angle == 0f) PickupSound.Play(closeSound, Transform.Position);
+        if (!open && angle == 0f) PickupSound.Play(Engine, closeSound, Transform.Position);
     }
 
     static float MoveTowards(float from, float to, float step) => MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;

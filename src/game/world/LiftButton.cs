@@ -12,7 +12,7 @@ public sealed class LiftButton : Component
 
     public void ActivateObject()
     {
-        PickupSound.Play(pressSound, Transform.Position);
+        PickupSound.Play(Engine, pressSound, Transform.Position);
         lift?.Call();
     }
 }

@@ -21,7 +21,7 @@ public sealed class LightSwitch : Component
     public void ActivateObject()
     {
         on = !on;
-        PickupSound.Play(clickSound, Transform.Position);
+        PickupSound.Play(Engine, clickSound, Transform.Position);
         Show();
     }
 

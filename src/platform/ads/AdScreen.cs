@@ -150,6 +150,8 @@ public sealed class AdScreen : Component
         shownSeconds = left;
         countdown.Text = left > 0 ? $"Ad ends in {left.ToString(CultureInfo.InvariantCulture)} s" : "Thanks for watching";
         close.SceneObject.SetActive(left == 0);
+        // Watched to the end there is nothing left to skip: only the close button, which reports the ad as watched.
+        skip.SceneObject.SetActive(left > 0);
         if (left == 0) Engine.Ui().Focus(close);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace ZombieHunt.Platform.Animation;
@@ -59,7 +60,7 @@ public sealed class AnimationClip
         }));
 
     /// <summary>A curve on the public float field or property <paramref name="member"/> of the <typeparamref name="T"/> at the path.</summary>
-    public AnimationClip AddFloat<T>(string path, string member, params ReadOnlySpan<(float Time, float Value)> keys) where T : Component =>
+    public AnimationClip AddFloat<[DynamicallyAccessedMembers(Component.ReflectedMembers)] T>(string path, string member, params ReadOnlySpan<(float Time, float Value)> keys) where T : Component =>
         Add(path, ClipChannel.Float, FloatMember.For(typeof(T), member), Times(path, keys), Values(keys, static v => new Vector4(v, 0f, 0f, 0f)));
 
     AnimationClip Add(string path, ClipChannel channel, FloatMember? member, float[] times, Vector4[] values)

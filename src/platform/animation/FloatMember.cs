@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -25,9 +26,10 @@ internal sealed class FloatMember
     public Func<object, float> Get { get; }
     public Action<object, float> Set { get; }
 
-    public static FloatMember For(Type componentType, string name) => Cache.GetOrAdd((componentType, name), static key => Compile(key.Item1, key.Item2));
+    public static FloatMember For([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type componentType, string name) =>
+        Cache.TryGetValue((componentType, name), out var known) ? known : Cache.GetOrAdd((componentType, name), Compile(componentType, name));
 
-    static FloatMember Compile(Type type, string name)
+    static FloatMember Compile([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name)
     {
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
         MemberInfo? member = type.GetField(name, Public);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Platform;
@@ -16,9 +17,15 @@ namespace ZombieHunt.Platform;
 /// <item><c>OnDestroy</c> once, at the end of the frame in which the object or the component was destroyed.</item>
 /// </list>
 /// A call that throws is logged with the component and object named, and the frame goes on.
+/// The members that messages, delayed calls, tasks and animation curves find by name are kept in every component type
+/// by a trimmed build.
 /// </summary>
+[DynamicallyAccessedMembers(ReflectedMembers)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicProperties;
+
     SceneObject? owner;
     bool enabled = true;
 

@@ -30,6 +30,7 @@ public sealed class Engine
     readonly List<(SceneObject Target, float Due)> delayedDestroys = new();
     readonly HashSet<SceneObject> persistent = new();
     readonly Dictionary<Type, object> registries = new();
+    readonly Dictionary<Type, object> singles = new();
     SceneLoadOperation? pendingLoad;
     Scene? scene;
 
@@ -119,6 +120,18 @@ public sealed class Engine
         if (registries.TryGetValue(typeof(T), out var list)) return (List<T>)list;
         var created = new List<T>();
         registries[typeof(T)] = created;
+        return created;
+    }
+
+    /// <summary>
+    /// The one object of its kind for this engine, made by <paramref name="make"/> at the first ask. What the game
+    /// keeps for the whole run lives here rather than in class-wide fields, so engines side by side share nothing.
+    /// </summary>
+    public T Single<T>(Func<Engine, T> make) where T : class
+    {
+        if (singles.TryGetValue(typeof(T), out var made)) return (T)made;
+        var created = make(this);
+        singles[typeof(T)] = created;
         return created;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -39,39 +40,45 @@ internal static class Messages
             target.Engine.Log.Error($"Message '{method}' has no receiver on '{target.Name}'.");
     }
 
-    public static Action<Component> Action(Type type, string name) =>
-        actions.GetOrAdd((type, name), static key =>
-        {
-            var method = Find(key.Item1, key.Item2, m => m.GetParameters().Length == 0)
-                ?? throw new MissingMethodException($"{key.Item1.Name} has no parameterless method '{key.Item2}' to call later.");
-            var self = Expression.Parameter(typeof(Component));
-            return Expression.Lambda<Action<Component>>(Expression.Call(Expression.Convert(self, key.Item1), method), self).Compile();
-        });
+    public static Action<Component> Action([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name) =>
+        actions.TryGetValue((type, name), out var known) ? known : actions.GetOrAdd((type, name), CompileAction(type, name));
 
-    public static Func<Component, IEnumerator> TaskMethod(Type type, string name) =>
-        taskMethods.GetOrAdd((type, name), static key =>
-        {
-            var method = Find(key.Item1, key.Item2, m => m.GetParameters().Length == 0 && typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
-                ?? throw new MissingMethodException($"{key.Item1.Name} has no task method '{key.Item2}'.");
-            var self = Expression.Parameter(typeof(Component));
-            var call = Expression.Convert(Expression.Call(Expression.Convert(self, key.Item1), method), typeof(IEnumerator));
-            return Expression.Lambda<Func<Component, IEnumerator>>(call, self).Compile();
-        });
+    public static Func<Component, IEnumerator> TaskMethod([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name) =>
+        taskMethods.TryGetValue((type, name), out var known) ? known : taskMethods.GetOrAdd((type, name), CompileTaskMethod(type, name));
 
-    static Action<Component, object?>? Receiver(Type type, string name) =>
-        receivers.GetOrAdd((type, name), static key =>
-        {
-            var method = Find(key.Item1, key.Item2, m => m.GetParameters().Length <= 1);
-            if (method is null) return null;
-            var self = Expression.Parameter(typeof(Component));
-            var argument = Expression.Parameter(typeof(object));
-            var parameters = method.GetParameters();
-            Expression[] callArguments = parameters.Length == 0
-                ? []
-                : [ConvertArgument(argument, parameters[0].ParameterType)];
-            var call = Expression.Call(Expression.Convert(self, key.Item1), method, callArguments);
-            return Expression.Lambda<Action<Component, object?>>(call, self, argument).Compile();
-        });
+    static Action<Component, object?>? Receiver([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name) =>
+        receivers.TryGetValue((type, name), out var known) ? known : receivers.GetOrAdd((type, name), CompileReceiver(type, name));
+
+    static Action<Component> CompileAction([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name)
+    {
+        var method = Find(type, name, m => m.GetParameters().Length == 0)
+            ?? throw new MissingMethodException($"{type.Name} has no parameterless method '{name}' to call later.");
+        var self = Expression.Parameter(typeof(Component));
+        return Expression.Lambda<Action<Component>>(Expression.Call(Expression.Convert(self, type), method), self).Compile();
+    }
+
+    static Func<Component, IEnumerator> CompileTaskMethod([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name)
+    {
+        var method = Find(type, name, m => m.GetParameters().Length == 0 && typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
+            ?? throw new MissingMethodException($"{type.Name} has no task method '{name}'.");
+        var self = Expression.Parameter(typeof(Component));
+        var call = Expression.Convert(Expression.Call(Expression.Convert(self, type), method), typeof(IEnumerator));
+        return Expression.Lambda<Func<Component, IEnumerator>>(call, self).Compile();
+    }
+
+    static Action<Component, object?>? CompileReceiver([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name)
+    {
+        var method = Find(type, name, m => m.GetParameters().Length <= 1);
+        if (method is null) return null;
+        var self = Expression.Parameter(typeof(Component));
+        var argument = Expression.Parameter(typeof(object));
+        var parameters = method.GetParameters();
+        Expression[] callArguments = parameters.Length == 0
+            ? []
+            : [ConvertArgument(argument, parameters[0].ParameterType)];
+        var call = Expression.Call(Expression.Convert(self, type), method, callArguments);
+        return Expression.Lambda<Action<Component, object?>>(call, self, argument).Compile();
+    }
 
     /// <summary>A missing argument becomes the parameter type's default, so "Die" with no argument still arrives.</summary>
     static Expression ConvertArgument(ParameterExpression argument, Type target)
@@ -81,7 +88,9 @@ internal static class Messages
         return Expression.Condition(isMatch, Expression.Unbox(argument, target), Expression.Default(target));
     }
 
-    static MethodInfo? Find(Type type, string name, Func<MethodInfo, bool> fits)
+    // The base types of a component type are Component or derived from it, so its annotation keeps their methods too.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every base type searched is a component type, whose methods Component's annotation keeps.")]
+    static MethodInfo? Find([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name, Func<MethodInfo, bool> fits)
     {
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
             foreach (var method in t.GetMethods(Instance | BindingFlags.DeclaredOnly))

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace ZombieHunt.Platform;
@@ -8,10 +9,10 @@ internal readonly record struct Overrides(bool Update, bool FixedUpdate, bool La
 {
     static readonly ConcurrentDictionary<Type, Overrides> cache = new();
 
-    public static Overrides Of(Type type) => cache.GetOrAdd(type, static t => new Overrides(
-        Declared(t, "Update"), Declared(t, "FixedUpdate"), Declared(t, "LateUpdate")));
+    public static Overrides Of([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type) =>
+        cache.TryGetValue(type, out var known) ? known : cache.GetOrAdd(type, new Overrides(Declared(type, "Update"), Declared(type, "FixedUpdate"), Declared(type, "LateUpdate")));
 
-    static bool Declared(Type type, string name)
+    static bool Declared([DynamicallyAccessedMembers(Component.ReflectedMembers)] Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return method is not null && method.DeclaringType != typeof(Component);

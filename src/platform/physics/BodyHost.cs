@@ -250,7 +250,9 @@ internal sealed class BodyHost
 
     void Teleport(Vector3 position, Quaternion rotation)
     {
-        World.Index.Changed(this);
+        // The moving tree only refits to a jump, as to any other motion; the tree of still colliders is built anew.
+        if (QueryIndex.StandsStill(this)) World.Index.StillChanged();
+        else World.Index.MovingMoved();
         if (IsDynamic && Body.IsActive && Vector3.Distance(position, Position) < NudgeDistance)
         {
             ref var data = ref Body.Data;

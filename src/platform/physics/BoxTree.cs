@@ -67,6 +67,42 @@ internal sealed class BoxTree
         }
     }
 
+    /// <summary>
+    /// The same items at new boxes: the nodes keep their grouping and only grow or shrink to fit, which costs a small
+    /// part of a build. The grouping fits less well the farther the items wander, so the owner builds anew now and then.
+    /// </summary>
+    public void Refit(ReadOnlySpan<Vector3> itemMins, ReadOnlySpan<Vector3> itemMaxs)
+    {
+        if (itemMins.Length != ItemCount) throw new ArgumentException($"A refit takes the tree's {ItemCount} items, not {itemMins.Length}.", nameof(itemMins));
+        for (int i = 0; i < ItemCount; i++)
+        {
+            orderedMins[i] = itemMins[order[i]];
+            orderedMaxs[i] = itemMaxs[order[i]];
+        }
+        // Children come after their parent in the node array, so one pass from the end sees every child first.
+        for (int index = nodeCount - 1; index >= 0; index--)
+        {
+            ref var node = ref nodes[index];
+            if (node.Count > 0)
+            {
+                var min = orderedMins[node.Start];
+                var max = orderedMaxs[node.Start];
+                for (int i = node.Start + 1; i < node.Start + node.Count; i++)
+                {
+                    min = Vector3.Min(min, orderedMins[i]);
+                    max = Vector3.Max(max, orderedMaxs[i]);
+                }
+                node.Min = min;
+                node.Max = max;
+                continue;
+            }
+            ref readonly var left = ref nodes[index + 1];
+            ref readonly var right = ref nodes[node.Right];
+            node.Min = Vector3.Min(left.Min, right.Min);
+            node.Max = Vector3.Max(left.Max, right.Max);
+        }
+    }
+
     /// <summary>Items whose boxes, grown by <paramref name="grow"/>, the ray meets within <paramref name="reach"/>.</summary>
     public void Ray<TVisitor>(Vector3 origin, Vector3 direction, Vector3 grow, ref float reach, ref TVisitor visitor) where TVisitor : struct, IBoxTreeVisitor
     {

@@ -28,6 +28,9 @@ public abstract class Collider : Component
 
     /// <summary>The layer the broad phase last judged this collider's pairs by.</summary>
     internal int FilteredLayer;
+
+    /// <summary>Its shapes are kept out of Jitter's body and tree: a kinematic mover's (see <see cref="MoverContacts"/>).</summary>
+    internal bool OutOfTree;
     BoxTree? triangleTree;
     Bounds triangleBounds;
 

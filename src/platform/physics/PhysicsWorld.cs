@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly ContactTracker contacts = new();
     readonly HeightFieldContacts heightFields = new();
     readonly TriggerTracker triggers = new();
+    readonly MoverContacts movers = new();
     readonly PhysicsEvents events;
     readonly List<Collider> regrouped = new();
     readonly List<BodyHost> freshHosts = new();
@@ -101,24 +102,35 @@ public sealed partial class PhysicsWorld : IDisposable
         if (disposed || !(fixedDeltaTime > 0f)) return;
         stepCount++;
         PlaceFreshHosts();
+        bool moved = false;
         for (int i = 0; i < hosts.Count; i++)
         {
             hosts[i].BeforeStep(fixedDeltaTime, Gravity);
+            moved |= MayMove(hosts[i]);
             RefitChildColliders(hosts[i]);
             NoteLayerChanges(hosts[i]);
+            movers.Sync(hosts[i], Jitter, Filter, droppedContacts);
         }
         Filter.RefreshTree(Jitter.DynamicTree);
         Filter.TriggerCandidates.Clear();
         if (!heightFields.IsEmpty) heightFields.Generate(hosts, Jitter, Filter);
+        movers.Generate(hosts, Jitter, Filter);
         Jitter.Step(fixedDeltaTime, UseWorkerThreads);
-        for (int i = 0; i < hosts.Count; i++) hosts[i].AfterStep();
-        index.MovingChanged();
+        for (int i = 0; i < hosts.Count; i++)
+        {
+            hosts[i].AfterStep();
+            moved |= MayMove(hosts[i]);
+        }
+        if (moved) index.MovingMoved();
         contacts.Collect(this, stepCount, events);
         triggers.Collect(this, Filter.TriggerCandidates, stepCount, events);
         events.Deliver();
         contacts.ReleaseEnded();
         triggers.ReleaseEnded();
     }
+
+    /// <summary>Awake or following its transform: the step may move it, and the queries must see where to.</summary>
+    static bool MayMove(BodyHost host) => !QueryIndex.StandsStill(host) && (host.Following || host.Body.IsActive);
 
     /// <summary>
     /// Frees the simulation. Colliders and bodies still in it (on objects kept across a scene load) are let go, so
@@ -143,6 +155,7 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         contacts.Clear();
         triggers.Clear();
+        movers.Clear();
         hosts.Clear();
         shapeOwners.Clear();
         index.Clear();
@@ -260,8 +273,14 @@ public sealed partial class PhysicsWorld : IDisposable
             index.Changed(host);
             return;
         }
-        if (collider.Shapes.Count > 0) host.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (var shape in collider.Shapes) shapeOwners[shape.ShapeId] = collider;
+        if (MoverContacts.StaysOut(host, collider, Filter))
+        {
+            movers.Add(collider);
+            index.Changed(host);
+            return;
+        }
+        if (collider.Shapes.Count > 0) host.Body.AddShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         // PERF: a static shape never leaves its box; an active proxy would be rescanned by the broad phase every step.
         if (host.Body.MotionType == MotionType.Static)
             foreach (var shape in collider.Shapes) Jitter.DynamicTree.DeactivateProxy(shape);
@@ -273,6 +292,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         var host = collider.Host!;
         if (collider is HeightFieldCollider field) heightFields.Remove(field, Jitter, droppedContacts);
+        else if (collider.OutOfTree) movers.Remove(collider, Jitter, droppedContacts);
         else if (collider.Shapes.Count > 0) host.Body.RemoveShapes(collider.Shapes, MassInertiaUpdateMode.Preserve);
         foreach (var shape in collider.Shapes) shapeOwners.Remove(shape.ShapeId);
         host.Colliders.Remove(collider);
@@ -342,6 +362,7 @@ public sealed partial class PhysicsWorld : IDisposable
             collider.Placement = placement;
             collider.Place(placement);
             RefitInTree(collider);
+            index.MovingMoved();
         }
     }
 
@@ -357,7 +378,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
     void RefitInTree(Collider collider)
     {
-        if (collider.MakesOwnContacts) return;
+        if (collider.MakesOwnContacts || collider.OutOfTree) return;
         foreach (var shape in collider.Shapes)
         {
             shape.UpdateWorldBoundingBox();

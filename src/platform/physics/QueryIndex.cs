@@ -6,8 +6,9 @@ namespace ZombieHunt.Platform.Physics;
 
 /// <summary>
 /// The trees that queries search: one over the colliders that stand still, rebuilt only when those change, and one
-/// over the colliders of bodies and movers, rebuilt at the first query after each step. A mesh or height field is one
-/// item here; its triangles have a tree of their own in the body's frame (<see cref="Collider.TriangleTree"/>).
+/// over the colliders of bodies and movers, rebuilt when those are added, removed or placed anew and otherwise refitted
+/// at the first query after a step in which one of them moved. A mesh or height field is one item here; its triangles
+/// have a tree of their own in the body's frame (<see cref="Collider.TriangleTree"/>).
 /// </summary>
 internal sealed class QueryIndex
 {
@@ -15,8 +16,13 @@ internal sealed class QueryIndex
     public readonly BoxTree MovingTree = new();
     public readonly List<Collider> StillItems = new();
     public readonly List<Collider> MovingItems = new();
+    /// <summary>Refits in a row before the moving tree is built anew, so its grouping keeps up with a wandering crowd.</summary>
+    const int RefitsPerBuild = 30;
+
     bool stillDirty = true;
     bool movingDirty = true;
+    bool movingMoved;
+    int refits;
     Vector3[] mins = [];
     Vector3[] maxs = [];
 
@@ -31,11 +37,20 @@ internal sealed class QueryIndex
     public void StillChanged() => stillDirty = true;
     public void MovingChanged() => movingDirty = true;
 
+    /// <summary>The moving colliders are the same ones, some at new poses.</summary>
+    public void MovingMoved() => movingMoved = true;
+
     public void Refresh(List<BodyHost> hosts)
     {
         if (stillDirty) Rebuild(hosts, still: true, StillItems, StillTree);
-        if (movingDirty) Rebuild(hosts, still: false, MovingItems, MovingTree);
-        stillDirty = movingDirty = false;
+        if (movingMoved && ++refits >= RefitsPerBuild) movingDirty = true;
+        if (movingDirty)
+        {
+            Rebuild(hosts, still: false, MovingItems, MovingTree);
+            refits = 0;
+        }
+        else if (movingMoved) Refit(MovingItems, MovingTree);
+        stillDirty = movingDirty = movingMoved = false;
     }
 
     public void Clear()
@@ -62,6 +77,12 @@ internal sealed class QueryIndex
         }
         for (int i = 0; i < items.Count; i++) WorldBox(items[i], out mins[i], out maxs[i]);
         tree.Build(mins.AsSpan(0, items.Count), maxs.AsSpan(0, items.Count));
+    }
+
+    void Refit(List<Collider> items, BoxTree tree)
+    {
+        for (int i = 0; i < items.Count; i++) WorldBox(items[i], out mins[i], out maxs[i]);
+        tree.Refit(mins.AsSpan(0, items.Count), maxs.AsSpan(0, items.Count));
     }
 
     static void WorldBox(Collider collider, out Vector3 min, out Vector3 max)

@@ -81,9 +81,13 @@ internal struct RayVisitor : ICollidersVisitor
         normal = Vector3.Zero;
         if (!collider.StaticOnly)
         {
-            // A zero normal means the ray starts inside the shape: that one is passed over.
-            if (!collider.Shapes[0].RayCast(origin.ToJitter(), direction.ToJitter(), out var n, out distance) || n.LengthSquared() == 0f || distance >= reach) return false;
-            normal = n.ToNumerics();
+            // The collider's host holds the pose: a crowd member's shapes belong to no Jitter body. A zero normal means
+            // the ray starts inside the shape: that one is passed over.
+            ref var body = ref collider.Host!.Body.Data;
+            var from = JVector.ConjugatedTransform(origin.ToJitter() - body.Position, body.Orientation);
+            var along = JVector.ConjugatedTransform(direction.ToJitter(), body.Orientation);
+            if (!collider.Shapes[0].LocalRayCast(from, along, out var n, out distance) || n.LengthSquared() == 0f || distance >= reach) return false;
+            normal = JVector.Transform(n, body.Orientation).ToNumerics();
             return true;
         }
         var frame = new BodyFrame(collider);

@@ -30,7 +30,7 @@ internal sealed class TriggerTracker
             var other = ((IColliderShape)otherShape).Collider;
             long key = CollisionFilter.PairKey(trigger, other);
             pairs.TryGet(key, out var pair);
-            if (pair?.SeenStep == step || !Overlap(triggerShape, otherShape)) continue;
+            if (pair?.SeenStep == step || !Overlap(triggerShape, trigger, otherShape, other)) continue;
             if (pair is null)
             {
                 pair = pairs.Add(key);
@@ -60,10 +60,11 @@ internal sealed class TriggerTracker
 
     public void Clear() => pairs.Clear();
 
-    static bool Overlap(RigidBodyShape a, RigidBodyShape b)
+    /// <summary>The bodies are the colliders' hosts: a kinematic mover's shapes belong to no Jitter body.</summary>
+    static bool Overlap(RigidBodyShape a, Collider colliderA, RigidBodyShape b, Collider colliderB)
     {
-        var bodyA = a.RigidBody;
-        var bodyB = b.RigidBody;
+        var bodyA = colliderA.Host!.Body;
+        var bodyB = colliderB.Host!.Body;
         return NarrowPhase.Overlap(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
     }
 

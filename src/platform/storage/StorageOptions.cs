@@ -2,14 +2,15 @@ namespace ZombieHunt.Platform.Storage;
 
 /// <summary>
 /// The names a game gives its data on disk, handed to the store at start: the data folder's name under the user's
-/// data home, the environment variable that moves the folder, the lock file that keeps a second copy out, and the
+/// data home on Linux and under the application folders of Windows and macOS, the environment variable that moves the folder, the lock file that keeps a second copy out, and the
 /// first line of the preferences file, which marks a file as this game's.
 /// </summary>
 public sealed record StorageOptions
 {
-    public StorageOptions(string folderName, string environmentVariable, string lockFileName, string preferenceHeader)
+    public StorageOptions(string folderName, string environmentVariable, string lockFileName, string preferenceHeader, string? desktopFolderName = null)
     {
         FolderName = PlainName(folderName, nameof(folderName));
+        DesktopFolderName = PlainName(desktopFolderName ?? folderName, nameof(desktopFolderName));
         EnvironmentVariable = PlainName(environmentVariable, nameof(environmentVariable));
         LockFileName = PlainName(lockFileName, nameof(lockFileName));
         // The reader trims the first line before it compares, so a header with blanks round it would never match.
@@ -19,6 +20,8 @@ public sealed record StorageOptions
     }
 
     public string FolderName { get; }
+    /// <summary>The folder's name on Windows and macOS, whose application folders go by the program's own name.</summary>
+    public string DesktopFolderName { get; }
     public string EnvironmentVariable { get; }
     public string LockFileName { get; }
     public string PreferenceHeader { get; }

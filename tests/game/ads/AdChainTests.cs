@@ -6,7 +6,6 @@ using ZombieHunt.Platform.Ads;
 
 namespace ZombieHunt.Game.Tests.Ads;
 
-[Collection("Menu")]
 public class AdChainTests
 {
     /// <summary>Each rewarded chain with the order its name gives.</summary>
@@ -43,12 +42,12 @@ public class AdChainTests
         {
             ads.Until(() => ads.Screen.IsShowing, "the rewarded video");
             Assert.Equal(network, ads.Networks.LastShown);
-            Assert.False(ads.Logged(LogLevel.Info, " Rewarded Ad is not Loaded. "));
+            Assert.False(ads.Logged(LogLevel.Debug, " Rewarded Ad is not Loaded. "));
             return;
         }
         ads.Settle();
         Assert.False(ads.Screen.IsShowing);
-        Assert.True(ads.Logged(LogLevel.Info, " Rewarded Ad is not Loaded. "));
+        Assert.True(ads.Logged(LogLevel.Debug, " Rewarded Ad is not Loaded. "));
         Assert.Equal(AdsContent.NoVideoNotice, ads.Screen.NoticeText);
     }
 
@@ -76,7 +75,7 @@ public class AdChainTests
 
         ads.Manager.ShowVantaOrInterstitialAd();
 
-        Assert.True(ads.Logged(LogLevel.Info, "Interstitial is not ready yet"));
+        Assert.True(ads.Logged(LogLevel.Debug, "Interstitial is not ready yet"));
     }
 
     static AdsScene Scene(bool orvex, bool vanta, bool quillo) => new(b =>

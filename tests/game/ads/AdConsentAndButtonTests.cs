@@ -5,7 +5,6 @@ using ZombieHunt.Platform.Ads;
 
 namespace ZombieHunt.Game.Tests.Ads;
 
-[Collection("Menu")]
 public class AdConsentAndButtonTests
 {
     [Theory]
@@ -57,7 +56,7 @@ public class AdConsentAndButtonTests
         ads.Menu.Click(ads.Menu.ButtonOn("MainPanel", "FreeCoins"));
         Assert.True(ads.Menu.Object("NetworkError").ActiveSelf);
         Assert.False(ads.Screen.IsShowing);
-        Assert.False(ads.Logged(LogLevel.Info, " Rewarded Ad is not Loaded. "));
+        Assert.False(ads.Logged(LogLevel.Debug, " Rewarded Ad is not Loaded. "));
 
         ads.Menu.Click(ads.Menu.ButtonOn("NetworkError", "Ok"));
         Assert.False(ads.Menu.Object("NetworkError").ActiveSelf);
@@ -72,7 +71,7 @@ public class AdConsentAndButtonTests
         ads.Manager.ShowOrvexRewardedOrVantaRewardedOrQuilloRewarded();
         ads.Menu.Click(ads.Menu.ButtonOn("MainPanel", "Play"));
 
-        Assert.True(ads.Logged(LogLevel.Info, " Rewarded Ad is not Loaded. "));
+        Assert.True(ads.Logged(LogLevel.Debug, " Rewarded Ad is not Loaded. "));
         Assert.True(ads.Menu.Object("LevelManagerPanel").ActiveSelf);
     }
 

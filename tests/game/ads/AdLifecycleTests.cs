@@ -4,10 +4,10 @@ using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
 using static ZombieHunt.Game.Ads.AdsManager;
+using ZombieHunt.Game.Flow;
 
 namespace ZombieHunt.Game.Tests.Ads;
 
-[Collection("Menu")]
 public class AdLifecycleTests
 {
     [Fact]
@@ -17,14 +17,14 @@ public class AdLifecycleTests
         var first = ads.Manager;
         var consent = ads.Networks.Quillo.Consent;
 
-        ads.Engine.LoadScene(MainMenue.LevelScene);
+        ads.Engine.LoadScene(SceneNumbers.Level);
         ads.Menu.Step();
         ads.Engine.LoadScene(0);
         ads.Menu.Step(2);
 
         var managers = new List<AdsManager>();
         ads.Engine.Scene.FindComponents(managers);
-        Assert.Same(first, AdsManager.Instance);
+        Assert.Same(first, AdsManager.Of(ads.Engine));
         Assert.Equal([first], managers);
         Assert.Equal(1, ads.Networks.Orvex.LiveBanners);
         Assert.Equal(consent, ads.Networks.Quillo.Consent);
@@ -36,7 +36,7 @@ public class AdLifecycleTests
         using var ads = new AdsScene().Loaded();
         ads.Until(() => ads.Orvex.bannerView!.IsVisible, "the banner");
 
-        ads.Engine.LoadScene(MainMenue.LevelScene);
+        ads.Engine.LoadScene(SceneNumbers.Level);
         ads.Menu.Step();
         var player = ads.Engine.Scene.FindComponent<FPSPlayer>()!;
         Assert.True(ads.Orvex.bannerView!.IsVisible);
@@ -96,7 +96,7 @@ public class AdLifecycleTests
         Assert.True(ads.Screen.IsShowing);
         Assert.False(shown.IsDestroyed);
         ads.Manager.ShowInterstitialAd();
-        Assert.True(ads.Logged(LogLevel.Info, "Interstitial is not ready yet"));
+        Assert.True(ads.Logged(LogLevel.Debug, "Interstitial is not ready yet"));
 
         ads.WatchToEnd();
         Assert.True(shown.IsDestroyed);

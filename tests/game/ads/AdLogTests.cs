@@ -5,7 +5,6 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.Game.Tests.Ads;
 
 /// <summary>The fixed log lines of the ad operations, each scene driven the way a player or a network would.</summary>
-[Collection("Menu")]
 public class AdLogTests
 {
     const string NoFill = StandInMessages.NoFill;
@@ -19,7 +18,7 @@ public class AdLogTests
             "HandleInterstitialLeftApplication event received", "HandleInterstitialClosed event received"] },
         { "interstitial finds nothing", ["HandleInterstitialFailedToLoad event received with message: " + NoFill, "Interstitial is not ready yet"] },
         { "rewarded ad is watched", ["HandleRewardedAdLoaded event received", "HandleRewardedAdOpening event received",
-            "HandleRewardedAdRewarded event received for 10 coins", "HandleRewardedAdClosed event received"] },
+            "HandleRewardedAdRewarded event received: 100 coins paid (the network reported 10 coins)", "HandleRewardedAdClosed event received"] },
         { "rewarded ad finds nothing", ["HandleRewardedAdFailedToLoad event received with message: " + NoFill, "Rewarded ad is not ready yet"] },
         { "third-network interstitial is shown, clicked and watched", ["Vanta::RaiseAdShown", "Vanta::RaiseAdClicked", "Vanta::RaiseAdVideoCompleted", "Vanta::RaiseAdClosed"] },
         { "third-network interstitial finds nothing", ["Vanta::RaiseAdLoadingFailed " + NoFill] },
@@ -37,7 +36,7 @@ public class AdLogTests
         Play(ads, scene);
         ads.Settle();
 
-        var logged = ads.Menu.Log.Recent().Where(l => l.Level == LogLevel.Info).Select(l => l.Text).ToList();
+        var logged = ads.Menu.Log.Recent().Where(l => l.Level == LogLevel.Debug).Select(l => l.Text).ToList();
         int at = 0;
         foreach (string line in lines)
         {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using ZombieHunt.Game.Ads;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Ads;
@@ -18,7 +18,6 @@ public sealed class AdsScene : IDisposable
 
     public AdsScene(Action<AdBehaviour>? behave = null, Action<MenuFixture>? seed = null)
     {
-        OrvexScript.Forget();
         Menu = new MenuFixture(seed);
         Networks.Behaviour.LoadDelaySeconds = 0f;
         Networks.Behaviour.VideoSeconds = 1f;
@@ -29,7 +28,7 @@ public sealed class AdsScene : IDisposable
     public MenuFixture Menu { get; }
     public Engine Engine => Menu.Engine;
     public AdNetworks Networks => Engine.Ads();
-    public AdsManager Manager => AdsManager.Instance ?? throw new InvalidOperationException("No ad manager is registered.");
+    public AdsManager Manager => AdsManager.Of(Engine) ?? throw new InvalidOperationException("No ad manager is registered.");
     public OrvexScript Orvex => Manager.orvex ?? throw new InvalidOperationException("The manager has not started.");
     public AdScreen Screen => Networks.Screen;
     public int Coins => Engine.Prefs.GetInt(PreferenceKeys.PlayerCoins, -1);
@@ -59,7 +58,7 @@ public sealed class AdsScene : IDisposable
     /// <summary>Waits until the three networks have a rewarded video each (those that can fill).</summary>
     public AdsScene Loaded()
     {
-        Until(() => AdsManager.Instance?.orvex is not null, "the manager to start");
+        Until(() => AdsManager.Of(Engine)?.orvex is not null, "the manager to start");
         Settle();
         return this;
     }

@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Content.Ads;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
@@ -7,7 +8,6 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Ads;
 
-[Collection("Menu")]
 public class RewardTests
 {
     [Theory]
@@ -29,14 +29,14 @@ public class RewardTests
     }
 
     [Fact]
-    public void The_first_network_reports_10_and_the_log_says_so_but_the_player_gets_100()
+    public void The_first_network_reports_10_but_the_player_gets_100_and_the_log_names_what_was_paid()
     {
         using var ads = Only(AdNetwork.Orvex).Loaded();
 
         ads.Menu.Menu.ShowRewardedVideo();
         ads.WatchToEnd();
 
-        Assert.True(ads.Logged(LogLevel.Info, "HandleRewardedAdRewarded event received for 10 coins"));
+        Assert.True(ads.Logged(LogLevel.Debug, "HandleRewardedAdRewarded event received: 100 coins paid (the network reported 10 coins)"));
         Assert.Equal(300, ads.Coins);
     }
 
@@ -77,7 +77,7 @@ public class RewardTests
         Assert.Equal(1f, ads.Engine.Time.TimeScale);
         if (network == AdNetwork.Orvex)
         {
-            Assert.True(ads.Logged(LogLevel.Info, "HandleRewardedAdFailedToShow event received with message: " + StandInMessages.CannotPlay));
+            Assert.True(ads.Logged(LogLevel.Debug, "HandleRewardedAdFailedToShow event received with message: " + StandInMessages.CannotPlay));
             Assert.Equal(AdsContent.VideoFailedNotice, ads.Screen.NoticeText);
         }
         if (network == AdNetwork.Vanta)
@@ -94,7 +94,7 @@ public class RewardTests
         ads.Menu.Menu.ShowRewardedVideo();
         ads.Until(() => ads.Screen.IsShowing, "the video");
 
-        ads.Engine.LoadScene(MainMenue.LevelScene);
+        ads.Engine.LoadScene(SceneNumbers.Level);
         ads.Menu.Step();
         var player = ads.Engine.Scene.FindComponent<FPSPlayer>()!;
         ads.WatchToEnd();
@@ -198,4 +198,21 @@ public class RewardTests
         foreach (var other in Enum.GetValues<AdNetwork>()) b.SetFill(other, other == network ? AdFill.Fill : AdFill.Empty);
         more?.Invoke(b);
     });
+
+    [Theory]
+    [InlineData(AdNetwork.Orvex)]
+    [InlineData(AdNetwork.Vanta)]
+    [InlineData(AdNetwork.Quillo)]
+    public void A_video_watched_to_its_end_offers_only_close_and_pays_once(AdNetwork network)
+    {
+        using var ads = Only(network).Loaded();
+
+        ads.Menu.Menu.ShowRewardedVideo();
+        ads.Until(() => ads.Screen.CloseButton.SceneObject.ActiveInHierarchy, "the close button");
+
+        Assert.False(ads.Screen.SkipButton.SceneObject.ActiveInHierarchy);
+        ads.Menu.Click(ads.Screen.CloseButton);
+        ads.Settle();
+        Assert.Equal(300, ads.Coins);
+    }
 }

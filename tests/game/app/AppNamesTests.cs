@@ -19,7 +19,7 @@ public sealed class AppNamesTests : IDisposable
     {
         var env = new Dictionary<string, string?> { ["ZOMBIEHUNT_DATA_DIR"] = dataDir, ["XDG_DATA_HOME"] = xdgDataHome, ["HOME"] = "/" };
 
-        Assert.Equal(expected, DataFolder.Resolve(null, AppNames.Storage, name => env.GetValueOrDefault(name), () => null));
+        Assert.Equal(expected, DataFolder.Resolve(null, AppNames.Storage, DesktopSystem.Linux, name => env.GetValueOrDefault(name), () => null));
     }
 
     [Fact]

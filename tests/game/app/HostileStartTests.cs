@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using ZombieHunt.Game.Content.Menu;
+
 namespace ZombieHunt.Game.Tests.App;
 
 /// <summary>The real game started the way a hostile but fair tester would: bad saves, full disks, no display, signals, links, two copies.</summary>
@@ -28,6 +31,23 @@ public sealed class HostileStartTests : IDisposable
         Assert.True(exitCode == 0, output);
         Assert.Contains("not valid Unicode", File.ReadAllText(LogPath));
         Assert.Contains("int \"PlayerCoins\" 450", File.ReadAllText(PrefsPath));
+    }
+
+    [Fact]
+    public void The_log_names_the_version_first_stamps_every_line_and_keeps_the_run_before()
+    {
+        for (int run = 0; run < 2; run++)
+        {
+            var (exitCode, output) = GameProcess.Run(GameProcess.WindowStartInfo(Arguments("--frames", "5")));
+            Assert.True(exitCode == 0, output);
+        }
+
+        foreach (string path in new[] { LogPath, LogPath + ".1" })
+        {
+            var lines = File.ReadAllLines(path);
+            Assert.Matches($@"^ +\d+\.\d{{3}} \[Info\] ZombieHunt {Regex.Escape(BuildVersion.Text)} ", lines[0]);
+            Assert.All(lines, line => Assert.Matches(@"^ +\d+\.\d{3} \[(Info|Warning|Error)\] ", line));
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ZombieHunt.Game.Content.Menu;
 
 namespace ZombieHunt.Game.Tests.App;
 
@@ -89,5 +90,17 @@ public class WindowTests
 
         Assert.Equal(2, game.WaitForExit());
         Assert.Contains("Usage: ZombieHunt", game.Errors);
+    }
+
+    [Fact]
+    public void The_version_is_printed_without_a_display()
+    {
+        var start = GameProcess.DirectStartInfo(["--version"]);
+        start.Environment.Remove("DISPLAY");
+
+        var (exitCode, output) = GameProcess.Run(start);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal($"ZombieHunt {BuildVersion.Text}", output.Trim());
     }
 }

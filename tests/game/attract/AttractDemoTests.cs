@@ -1,19 +1,18 @@
 using ZombieHunt.Game.Attract;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.ScriptedPlayer;
 
 namespace ZombieHunt.Game.Tests.Attract;
 
-[Collection("Statics")]
 public sealed class AttractDemoTests
 {
     [Fact]
     public void A_menu_left_alone_plays_a_level_and_a_key_brings_the_menu_back_with_the_progress_untouched()
     {
         // A menu left over from an earlier test's engine would answer for this one.
-        MainMenue.instance = null;
         using var f = new SceneFixture();
         f.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         ZombieHunt.Game.Ads.AdConsent.Answer(f.Prefs, personalised: false, now: 0);
@@ -37,7 +36,7 @@ public sealed class AttractDemoTests
         f.Step(60);
 
         Assert.False(attract.IsPlaying);
-        Assert.NotNull(MainMenue.instance);
+        Assert.NotNull(MainMenue.Of(f.Engine));
         Assert.Null(f.Scene.FindComponent<FPSPlayer>());
         Assert.Equal(coins, f.Prefs.GetInt(PreferenceKeys.PlayerCoins, PreferenceKeys.DefaultCoins));
         Assert.Equal(1, f.Prefs.GetInt(PreferenceKeys.LevelCompletes, 1));
@@ -47,7 +46,6 @@ public sealed class AttractDemoTests
     public void Someone_at_the_controls_keeps_the_menu()
     {
         // A menu left over from an earlier test's engine would answer for this one.
-        MainMenue.instance = null;
         using var f = new SceneFixture();
         ZombieHunt.Game.Ads.AdConsent.Answer(f.Prefs, personalised: false, now: 0);
         f.Load(0);

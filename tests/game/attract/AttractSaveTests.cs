@@ -1,6 +1,7 @@
 using ZombieHunt.Game.Attract;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.App;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
@@ -10,13 +11,11 @@ using ZombieHunt.ScriptedPlayer;
 namespace ZombieHunt.Game.Tests.Attract;
 
 /// <summary>The attract demo against a save on disk, the way a run of the game keeps it.</summary>
-[Collection("Statics")]
 public sealed class AttractSaveTests
 {
     [Fact]
     public void What_the_demo_earns_never_reaches_the_save_not_even_when_the_run_is_stopped_during_it()
     {
-        MainMenue.instance = null;
         using var folder = new TempFolder("attract");
         var log = new Log { WriteToConsole = false };
         using (var before = new PreferenceStore(folder.Path, AppNames.Storage, log))
@@ -48,7 +47,7 @@ public sealed class AttractSaveTests
         frames.Step();
         engine.Input.Devices.SetKey(Key.Space, false);
         frames.Seconds(1f);
-        Assert.NotNull(MainMenue.instance);
+        Assert.NotNull(MainMenue.Of(engine));
         Assert.Same(saved, engine.Prefs);
         Assert.Equal(9999, engine.Prefs.GetInt(PreferenceKeys.PlayerCoins));
     }

@@ -1,17 +1,15 @@
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.ScriptedPlayer;
-using ZombieHunt.Game.Menu;
 
 namespace ZombieHunt.Game.Tests.Demo;
 
 /// <summary>The scripted campaign from the menu: levels one after another through the panels and the store.</summary>
-[Collection("Statics")]
 public sealed class CampaignTests
 {
     [Fact]
     public void Three_levels_of_a_campaign_carry_the_coins_and_unlock_the_next_and_the_coins_buy_the_shotgun()
     {
         // A menu left over from an earlier test's engine would answer for this one.
-        MainMenue.instance = null;
         using var f = new SceneFixture();
         f.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         f.Load(0);

@@ -1,11 +1,11 @@
-using ZombieHunt.ScriptedPlayer;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
+using ZombieHunt.ScriptedPlayer;
 
 namespace ZombieHunt.Game.Tests.Demo;
 
 /// <summary>A scripted run of a later level on a fresh store buys the campaign's kit in the store before it plays.</summary>
-[Collection("Statics")]
 public sealed class OutfitTests
 {
     public static TheoryData<int, string[]> Kits() => new()
@@ -33,7 +33,6 @@ public sealed class OutfitTests
     [Fact]
     public void A_run_of_level_5_buys_the_shotgun_and_the_mp5_in_the_store_and_then_plays_level_5()
     {
-        MainMenue.instance = null;
         using var f = new SceneFixture();
         var outfit = DemoOutfit.For(f.Engine, 5);
         Assert.NotNull(outfit);
@@ -49,7 +48,7 @@ public sealed class OutfitTests
         }
 
         Assert.NotNull(player);
-        Assert.Equal(5, MainMenue.LevelNo);
+        Assert.Equal(5, Campaign.Of(f.Engine).LevelNo);
         Assert.Equal(1, f.Prefs.GetInt(WeaponNames.Shotgun));
         Assert.Equal(1, f.Prefs.GetInt(WeaponNames.MP5));
         Assert.Equal(0, f.Prefs.GetInt(WeaponNames.FragGrenade));

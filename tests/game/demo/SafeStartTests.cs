@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Zombies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform.Navigation;
@@ -8,7 +9,6 @@ using ZombieHunt.Platform.Navigation;
 namespace ZombieHunt.Game.Tests.Demo;
 
 /// <summary>A level gives the player a moment at its start: no zombie is close enough to notice and bite at once.</summary>
-[Collection("Statics")]
 public sealed class SafeStartTests
 {
     /// <summary>Metres beyond a zombie's noticing distance that every spawn point keeps from the start.</summary>
@@ -31,8 +31,8 @@ public sealed class SafeStartTests
     [InlineData(10)]
     public void A_player_standing_still_at_the_start_is_not_bitten_for_eight_seconds(int level)
     {
-        MainMenue.LevelNo = level;
         using var f = new SceneFixture();
+        Campaign.Of(f.Engine).LevelNo = level;
         f.Load(1);
         var player = f.Scene.FindComponent<FPSPlayer>()!;
         Assert.True(NavSurface.Of(f.Scene)!.Grid.SamplePosition(player.Transform.Position, 1.5f, out _), "the start is on walkable ground");

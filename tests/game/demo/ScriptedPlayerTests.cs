@@ -1,6 +1,7 @@
-using ZombieHunt.ScriptedPlayer;
 using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Preferences;
+using ZombieHunt.ScriptedPlayer;
 
 namespace ZombieHunt.Game.Tests.Demo;
 
@@ -8,7 +9,6 @@ namespace ZombieHunt.Game.Tests.Demo;
 /// The scripted player against the real levels, through the controls alone, seeded and at a fixed frame time. It
 /// carries what a campaign would have bought by then.
 /// </summary>
-[Collection("Statics")]
 public sealed class ScriptedPlayerTests
 {
     /// <summary>A won level leaves at least this share of its time unused.</summary>
@@ -47,8 +47,8 @@ public sealed class ScriptedPlayerTests
 
     static DemoPlayer Play(int level, string[] owned, Action<SceneFixture>? setUp = null)
     {
-        MainMenue.LevelNo = level;
         using var f = new SceneFixture();
+        Campaign.Of(f.Engine).LevelNo = level;
         f.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         foreach (string weapon in owned) f.Prefs.SetInt(weapon, 1);
         f.Load(1);

@@ -1,7 +1,8 @@
-using ZombieHunt.ScriptedPlayer;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
+using ZombieHunt.ScriptedPlayer;
 
 namespace ZombieHunt.Game.Tests.Demo;
 
@@ -10,7 +11,6 @@ namespace ZombieHunt.Game.Tests.Demo;
 /// meets the need (level 1 keeps its kit and its tin on tables indoors, behind shut doors; level 4 has a bottle by the
 /// start), opens the door and takes it with use.
 /// </summary>
-[Collection("Statics")]
 public sealed class SuppliesTests
 {
     [Theory]
@@ -19,8 +19,8 @@ public sealed class SuppliesTests
     [InlineData(4, PickupTally.Drink)]
     public void A_needy_scripted_player_takes_what_it_needs(int level, string need)
     {
-        MainMenue.LevelNo = level;
         using var f = new SceneFixture();
+        Campaign.Of(f.Engine).LevelNo = level;
         f.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         f.Load(1);
         var player = f.Scene.FindComponent<FPSPlayer>()!;

@@ -28,7 +28,7 @@ public sealed class EffectsScene
     public WeaponScene W { get; }
     public Scene Scene => W.Scene;
     public WeaponEffects Effects => W.Player.WeaponEffectsComponent!;
-    public TovObjectPool Pool => TovObjectPool.instance!;
+    public TovObjectPool Pool => TovObjectPool.Of(Scene.Engine)!;
     public float Now => W.Now;
 
     /// <summary>A spot on the floor well away from the player, so blasts there leave it alone.</summary>

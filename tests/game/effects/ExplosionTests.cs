@@ -10,7 +10,6 @@ using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class ExplosionTests
 {
     [Theory]
@@ -29,6 +28,59 @@ public sealed class ExplosionTests
         Assert.Equal(damage, 1000f - target.hitPoints, 2);
         var body = target.GetComponent<RigidBody>()!;
         Assert.Equal(pushed, body.Velocity.Length() > 0.01f);
+    }
+
+    [Fact]
+    public void A_zombie_in_a_blast_takes_the_share_of_its_body_and_of_each_of_its_hit_zones_once()
+    {
+        var f = new EffectsScene();
+        var barrel = f.Barrel(EffectsScene.Away);
+        var zombie = f.W.ZombieAhead(20f);
+        zombie.Transform.Position = barrel.Transform.Position + new Vector3(2.5f, -0.45f, 0f);
+        zombie.hitPoints = 1e5f;
+        f.W.Step();
+        var centre = barrel.Transform.Position;
+        float expected = 0f;
+        var colliders = new List<Collider>();
+        zombie.SceneObject.GetComponentsInChildren(colliders);
+        foreach (var collider in colliders)
+        {
+            if (collider.SceneObject.Layer != PhysicsLayers.Characters) continue;
+            float share = ExplosiveObject.Falloff(barrel.explosionDamage, Vector3.Distance(centre, collider.Transform.Position), barrel.radius);
+            if (share >= 1f) expected += share;
+        }
+
+        barrel.ApplyDamage(100f);
+        f.W.Seconds(0.3f);
+
+        float rootShare = ExplosiveObject.Falloff(barrel.explosionDamage, Vector3.Distance(centre, zombie.Transform.Position), barrel.radius);
+        Assert.True(expected > rootShare * 2f, "the zones stand in the blast too");
+        Assert.InRange(1e5f - zombie.hitPoints, expected * 0.99f, expected * 1.01f);
+    }
+
+    [Fact]
+    public void A_grenade_thrown_through_the_weapon_lights_its_fuse_less_the_draw_and_a_fifth_of_a_second_more()
+    {
+        var f = new EffectsScene(2);
+        var weapon = f.W.Weapons.weaponBehaviors[6];
+        float draw = 0f;
+        f.W.Engine.Input.SetButton(ZombieHunt.Game.Input.ControlNames.ThrowGrenade, true);
+        for (int i = 0; i < 240 && weapon.projectile is null; i++)
+        {
+            f.W.Step();
+            draw = MathF.Max(draw, weapon.fireHoldMult);
+            if (f.W.Weapon == weapon && f.Now > weapon.pullTimer + weapon.pullTime + 0.05f)
+                f.W.Engine.Input.SetButton(ZombieHunt.Game.Input.ControlNames.ThrowGrenade, false);
+        }
+        var grenade = weapon.projectile!.GetComponent<GrenadeObject>()!;
+        float fuse = weapon.fuseTime * (1f - draw) + 0.2f;
+
+        Assert.Equal(fuse, grenade.fuseTimeAmt, 3);
+        // The blast follows the fuse by the explosive's own delay of 0.2 s.
+        f.W.Seconds(fuse + 0.1f);
+        Assert.Equal(0, f.Effects.explosionsShown);
+        f.W.Seconds(0.2f);
+        Assert.Equal(1, f.Effects.explosionsShown);
     }
 
     [Fact]
@@ -169,7 +221,6 @@ public sealed class ExplosionTests
     }
 }
 
-[Collection("Statics")]
 public sealed class RemnantTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using ZombieHunt.Platform.Terrain;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class FootstepTests
 {
     static (PlayerScene S, Footsteps Steps) Standing()
@@ -94,10 +93,26 @@ public sealed class FootstepTests
         steps.materialType = SurfaceTags.Wood;
         steps.FootstepSfx();
         var wood = steps.footStepClip;
+        steps.aSource.Stop();
         steps.materialType = SurfaceTags.Metal;
         steps.FootstepSfx();
 
         Assert.Same(wood, steps.footStepClip);
+        Assert.Same(wood, steps.aSource.Clip);
+        Assert.True(steps.aSource.IsPlaying);
+    }
+
+    [Fact]
+    public void A_step_plays_at_the_effect_volume_set_since_the_level_began()
+    {
+        var (s, steps) = Standing();
+        steps.onTerrain = false;
+        steps.materialType = SurfaceTags.Wood;
+        s.Engine.Prefs.SetFloat("MusicValue", 0.3f);
+
+        steps.FootstepSfx();
+
+        Assert.Equal(0.3f, steps.aSource!.Volume, 4);
     }
 
     [Fact]

@@ -7,7 +7,6 @@ using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class MarkTests
 {
     const int Pistol = 0, Mp5 = 2;
@@ -42,14 +41,22 @@ public sealed class MarkTests
     }
 
     [Theory]
-    [InlineData(2f, 2f, 2f, 0.5f)]
-    [InlineData(4f, 1f, 1f, 0.25f)]
-    public void A_mark_on_a_scaled_wall_keeps_its_own_size(float sx, float sy, float sz, float holderX)
+    [InlineData(2f, 2f, 2f, 0.5f, false)]
+    [InlineData(4f, 1f, 1f, 0.25f, false)]
+    [InlineData(2f, 2f, 2f, 0.5f, true)]
+    public void A_mark_on_a_scaled_wall_keeps_its_own_size(float sx, float sy, float sz, float holderX, bool scaledParent)
     {
         var f = new EffectsScene(Pistol);
         var wall = f.W.Wall(5f);
         wall.Size = new Vector3(4f / sx, 4f / sy, 0.2f / sz);
-        wall.Transform.LocalScale = new Vector3(sx, sy, sz);
+        var scaled = wall.Transform;
+        if (scaledParent)
+        {
+            var parent = f.Scene.CreateObject("Wall Group", wall.Transform.Position).Transform;
+            wall.Transform.SetParent(parent, keepWorldPose: true);
+            scaled = parent;
+        }
+        scaled.LocalScale = new Vector3(sx, sy, sz);
         f.W.Step();
 
         f.W.Click();
@@ -148,5 +155,22 @@ public sealed class MarkTests
         Assert.Equal(1, f.Effects.impactsShown);
         Assert.Equal("Flesh Impact", f.Effects.impactObj!.Name);
         Assert.Equal(0.2f, f.Effects.hitVolumeAmt);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_swing_at_stone_takes_the_melee_gash_and_the_stone_swing_sounds_not_the_shot_marks(bool melee)
+    {
+        var f = new EffectsScene(Mp5);
+        var wall = f.W.Wall(1.2f, tag: SurfaceTags.Stone);
+
+        f.W.Click(melee ? ZombieHunt.Game.Input.ControlNames.MeleeAttack : ZombieHunt.Game.Input.ControlNames.Fire);
+        f.W.Seconds(f.W.Weapon.offhandMeleeDelay + 0.1f);
+
+        var effects = f.Effects;
+        int markId = melee ? effects.dirtMarksMeleeID[0] : effects.stoneMarksID[0];
+        Assert.Equal(f.Pool.objRegistry[markId].pooledObjs[0].Name, MarkOn(wall.Transform)!.Transform.Parent!.SceneObject.Name);
+        Assert.Contains(effects.hitSound, melee ? effects.stoneImpactSoundsMelee : effects.stoneImpactSounds);
     }
 }

@@ -6,7 +6,6 @@ using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class PropTests
 {
     static ExplosiveObject Mine(EffectsScene f, Vector3 at)

@@ -3,7 +3,6 @@ using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class ShellTests
 {
     const int Pistol = 0, Mp5 = 2;
@@ -17,22 +16,32 @@ public sealed class ShellTests
     }
 
     [Theory]
-    [InlineData(false, 0.5f)]
-    [InlineData(true, 0.1f)]
-    public void A_shell_rides_with_the_weapon_for_its_release_time_then_falls_free(bool deadZone, float release)
+    [InlineData(false, false, 0.5f)]
+    [InlineData(true, false, 0.1f)]
+    [InlineData(false, true, 0.2f)]
+    public void A_shell_rides_with_the_weapon_for_its_release_time_then_falls_free(bool deadZone, bool bulletTime, float release)
     {
         var f = new EffectsScene(Pistol);
         f.W.Weapon.MouseLookComponent!.dzAiming = deadZone;
+        if (bulletTime) f.W.Click(ZombieHunt.Game.Input.ControlNames.BulletTime);
+        Assert.Equal(bulletTime, f.W.Player.bulletTimeActive);
         var shell = Fire(f);
         var holder = shell.Transform.Parent;
         Assert.NotNull(holder);
 
-        f.W.Seconds(release - 0.05f);
+        GameSeconds(f, release - 0.05f);
         Assert.True(shell.parentState);
         Assert.Same(holder, shell.Transform.Parent);
-        f.W.Seconds(0.1f);
+        GameSeconds(f, 0.1f);
         Assert.False(shell.parentState);
         Assert.Null(shell.Transform.Parent);
+    }
+
+    /// <summary>Steps until this much game time has passed, slowed or not.</summary>
+    static void GameSeconds(EffectsScene f, float seconds)
+    {
+        float until = f.Now + seconds;
+        for (int i = 0; i < 2000 && f.Now < until; i++) f.W.Step();
     }
 
     [Fact]
@@ -82,5 +91,47 @@ public sealed class ShellTests
         f.W.Seconds(weapon.shellDuration + 0.5f);
 
         Assert.All(flying, s => Assert.False(s.ActiveSelf));
+    }
+
+    public enum Motion { Sprint, Crawl }
+
+    [Theory]
+    [InlineData(Motion.Sprint)]
+    [InlineData(Motion.Crawl)]
+    public void A_sprint_or_a_crawl_lets_the_shell_go_at_once(Motion motion)
+    {
+        var f = new EffectsScene(Pistol);
+        var shell = Fire(f);
+        var walker = f.W.Walker;
+        if (motion == Motion.Sprint) (walker.sprintActive, walker.cancelSprint) = (true, false);
+        else (walker.prone, walker.moving) = (true, true);
+
+        shell.CalcShellPos();
+
+        Assert.False(shell.parentState);
+        Assert.Null(shell.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_shell_let_go_while_walking_carries_the_players_level_velocity()
+    {
+        var f = new EffectsScene(Pistol);
+        var shell = Fire(f);
+        f.W.Seconds(0.2f);
+        var walker = f.W.Walker;
+        (walker.moving, walker.sprintActive, walker.canRun) = (true, false, false);
+        var player = f.W.Player.GetComponent<ZombieHunt.Platform.Physics.RigidBody>()!;
+        player.Velocity = new System.Numerics.Vector3(3f, 1f, 0f);
+        var body = shell.RigidbodyComponent!;
+        var before = body.Velocity;
+        shell.startTime = f.Now - 1f;
+
+        shell.CalcShellPos();
+        f.W.Step();
+
+        Assert.False(shell.parentState);
+        var gained = body.Velocity - before;
+        Assert.InRange(gained.X, 2.7f, 3.3f);
+        Assert.InRange(gained.Y, -0.5f, 0.05f);
     }
 }

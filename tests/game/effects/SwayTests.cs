@@ -5,7 +5,6 @@ using ZombieHunt.Game.View;
 
 namespace ZombieHunt.Game.Tests.Effects;
 
-[Collection("Statics")]
 public sealed class SwayTests
 {
     const int Pistol = 0;
@@ -34,17 +33,44 @@ public sealed class SwayTests
         Assert.Equal(0f, f.Aim.side, 4);
     }
 
-    [Fact]
-    public void A_fast_turn_trails_no_further_than_the_stance_allows()
+    [Theory]
+    [InlineData(false, 0.035f)]
+    [InlineData(true, 0.02f)]
+    public void A_fast_turn_trails_no_further_than_the_stance_allows(bool sprinting, float bound)
     {
         var f = new WeaponScene(Pistol);
         var look = f.Weapon.MouseLookComponent!;
-        var sway = f.Player.weaponObj!.GetComponent<GunSway>()!;
+        if (sprinting) Sprint(f);
+
+        look.rotationX += 60f;
+        f.Step(2);
+
+        Assert.Equal(sprinting, f.Walker.canRun);
+        Assert.Equal(bound * f.Weapon.swayAmountUnzoomed, MathF.Abs(f.Aim.side), 5);
+    }
+
+    [Fact]
+    public void Just_after_the_player_was_moved_at_once_the_weapon_does_not_trail_the_jump_of_the_view()
+    {
+        var f = new WeaponScene(Pistol);
+        var look = f.Weapon.MouseLookComponent!;
+        look.playerMovedTime = f.Now;
 
         look.rotationX += 20f;
         f.Step(2);
+        Assert.Equal(0f, f.Aim.side, 5);
 
-        Assert.Equal(sway.swingAmt, MathF.Abs(f.Aim.side), 5);
+        f.Seconds(0.25f);
+        look.rotationX += 20f;
+        f.Step(2);
+        Assert.NotEqual(0f, f.Aim.side, 4);
+    }
+
+    static void Sprint(WeaponScene f)
+    {
+        f.Engine.Input.SetButton(ControlNames.Forward, true);
+        f.Engine.Input.SetButton(ControlNames.Sprint, true);
+        for (int i = 0; i < 120 && !f.Walker.canRun; i++) f.Step();
     }
 
     [Theory]
@@ -105,15 +131,125 @@ public sealed class SwayTests
         f.Engine.Input.SetButton(ControlNames.Sprint, false);
         f.Engine.Input.SetButton(ControlNames.Forward, false);
 
+        // The weapon comes up as the sprint ends: dead-zone aiming waits for its recovery and a tenth of a second more.
         var weapon = f.Weapon;
-        float recoveredAt = 0f;
+        weapon.recoveryTimeAmt = 0.3f;
+        weapon.recoveryTime = f.Now;
+        float upAt = f.Now;
+        for (int i = 0; i < 240 && f.Walker.sprintActive; i++)
+        {
+            weapon.recoveryTime = upAt = f.Now;
+            f.Step();
+        }
+        f.Seconds(upAt + weapon.recoveryTimeAmt + 0.05f - f.Now);
+        Assert.False(pivot.deadzoneLooking);
+        f.Seconds(0.1f);
+        Assert.True(pivot.deadzoneLooking);
+        Assert.False(pivot.dzSprintState);
+    }
+
+    [Theory]
+    [InlineData(370f, -90f, 90f, 10f)]
+    [InlineData(-370f, -90f, 90f, -10f)]
+    [InlineData(200f, -90f, 90f, 90f)]
+    [InlineData(-100f, -90f, 90f, -90f)]
+    [InlineData(45f, 0f, 30f, 30f)]
+    public void An_angle_is_taken_modulo_360_and_kept_within_its_bounds(float angle, float min, float max, float expected) =>
+        Assert.Equal(expected, WeaponPivot.ClampAngle(angle, min, max), 4);
+
+    [Fact]
+    public void Dead_zone_zooming_hides_the_crosshair_and_leaves_dead_zone_looking_and_its_second_toggle_forgets_it()
+    {
+        var f = new WeaponScene(Pistol);
+        var pivot = f.Player.WeaponPivotComponent!;
+        pivot.deadzoneLooking = true;
+
+        pivot.ToggleDeadzoneZooming();
+        Assert.True(pivot.deadzoneZooming && pivot.wasDeadzoneZooming);
+        Assert.False(pivot.deadzoneLooking);
+        Assert.Equal(0f, f.Player.reticleColor.A);
+
+        pivot.ToggleDeadzoneZooming();
+        Assert.False(pivot.deadzoneZooming || pivot.wasDeadzoneZooming);
+        pivot.ToggleSwayLeadingMode();
+        Assert.True(pivot.swayLeadingMode);
+        pivot.ToggleSwayLeadingMode();
+        Assert.False(pivot.swayLeadingMode);
+    }
+
+    [Theory]
+    [InlineData(15f, false, false)]
+    [InlineData(15.5f, false, true)]
+    [InlineData(60f, true, false)]
+    public void With_dead_zone_zooming_only_a_wide_sight_keeps_dead_zone_aiming_while_aimed(float zoomFov, bool zoomIsBlock, bool keeps)
+    {
+        var f = new WeaponScene(Pistol);
+        var pivot = f.Player.WeaponPivotComponent!;
+        f.Weapon.zoomFOV = zoomFov;
+        f.Weapon.zoomIsBlock = zoomIsBlock;
+        pivot.ToggleDeadzoneZooming();
+
+        f.Engine.Input.SetButton(ControlNames.Zoom, true);
+        f.Step(3);
+
+        Assert.True(f.Player.zoomed);
+        Assert.Equal(keeps, pivot.deadzoneLooking);
+        Assert.Equal(keeps, f.Aim.dzAiming);
+        Assert.Equal(keeps, f.Player.dzAiming);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void In_sway_leading_mode_the_weapon_leads_the_look_unless_aimed(bool leading, bool zoomed)
+    {
+        var f = new WeaponScene(Pistol);
+        var pivot = f.Player.WeaponPivotComponent!;
+        var sway = f.Player.weaponObj!.GetComponent<GunSway>()!;
+        if (leading) pivot.ToggleSwayLeadingMode();
+        f.Engine.Input.SetButton(ControlNames.Zoom, zoomed);
+        f.Step(3);
+
+        f.Engine.Input.SetAxis(ControlNames.MouseX, 1f);
+        f.Step(10);
+
+        bool leads = leading && !zoomed;
+        Assert.Equal(leads, pivot.sumX > 0.5f);
+        Assert.Equal(leads ? 0f : pivot.swayAmt, sway.swayAmount);
+        Assert.Equal(leading, f.Player.raycastCrosshair);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Crawling_suspends_dead_zone_aiming_standing_up_gives_it_back_at_once_and_lying_still_after_the_recovery(bool standUp)
+    {
+        var f = new WeaponScene(Pistol);
+        var pivot = f.Player.WeaponPivotComponent!;
+        pivot.deadzoneLooking = true;
+        f.Click(ControlNames.Prone);
+        f.Seconds(1f);
+        Assert.True(f.Walker.prone);
+
+        f.Engine.Input.SetButton(ControlNames.Forward, true);
+        for (int i = 0; i < 60 && !pivot.dzProneState; i++) f.Step();
+        Assert.True(pivot.dzProneState);
+        f.Seconds(0.5f);
+        Assert.False(pivot.deadzoneLooking);
+        f.Engine.Input.SetButton(ControlNames.Forward, false);
+        if (standUp) f.Click(ControlNames.Prone);
+
+        var weapon = f.Weapon;
+        float recoveredAt = 0f, backAt = float.NaN;
         for (int i = 0; i < 240 && !pivot.deadzoneLooking; i++)
         {
             recoveredAt = weapon.recoveryTime + weapon.recoveryTimeAmt + 0.1f;
             f.Step();
+            backAt = f.Now;
         }
         Assert.True(pivot.deadzoneLooking);
-        Assert.True(f.Now > recoveredAt, $"back at {f.Now}, the weapon recovered at {recoveredAt}");
-        Assert.False(pivot.dzSprintState);
+        Assert.False(pivot.dzProneState);
+        if (!standUp) Assert.True(backAt > recoveredAt, $"back at {backAt}, the weapon recovered at {recoveredAt}");
     }
 }

@@ -2,9 +2,9 @@ using System.Numerics;
 using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Game.Pool;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
@@ -13,7 +13,6 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Enemies;
 
-[Collection("Statics")]
 public class DamageReceiverTests
 {
     static readonly AudioClip HeadShotClip = new("HeadShot", new float[4410], 44100);
@@ -43,8 +42,10 @@ public class DamageReceiverTests
         return (scene, zombie.GetComponent<CharacterDamage>()!, head);
     }
 
-    static int HeadShotsPlayed() =>
-        TovObjectPool.instance!.objRegistry[0].pooledObjs.Count(o => o.ActiveSelf && o.GetComponent<AudioSource>()!.Clip == HeadShotClip);
+    static int HeadShotsPlayed(Engine engine) =>
+        TovObjectPool.Of(engine)!.objRegistry[0].pooledObjs.Count(o => o.ActiveSelf && o.GetComponent<AudioSource>()!.Clip == HeadShotClip);
+
+    static HitKind KindOf(bool isPlayer, bool explosion) => explosion ? HitKind.Blast : isPlayer ? HitKind.Shot : HitKind.Other;
 
     static Vector3 From(LocationDamage zone, float distance) => zone.Transform.Position + new Vector3(0f, 0f, distance);
 
@@ -59,7 +60,7 @@ public class DamageReceiverTests
         character.hitPoints = 150f;
         head.damageMultiplier = multiplier;
 
-        head.ApplyDamage(damage, Vector3.UnitZ, From(head, 30f), null, isPlayer, false);
+        head.ApplyDamage(new Hit(damage, KindOf(isPlayer, false), Vector3.UnitZ, From(head, 30f), null));
 
         Assert.Equal(150f - taken, character.hitPoints, 3);
     }
@@ -75,9 +76,9 @@ public class DamageReceiverTests
         var (_, character, head) = Target();
         head.damageMultiplier = 1f;
 
-        head.ApplyDamage(damage, Vector3.UnitZ, From(head, distance), null, true, explosion);
+        head.ApplyDamage(new Hit(damage, KindOf(true, explosion), Vector3.UnitZ, From(head, distance), null));
 
-        Assert.Equal(sounds, HeadShotsPlayed());
+        Assert.Equal(sounds, HeadShotsPlayed(head.Engine));
         Assert.Equal(sounds == 1, head.headShotState);
         Assert.Equal(damage >= 100f, character.hitPoints <= 0f);
     }
@@ -86,13 +87,13 @@ public class DamageReceiverTests
     public void Each_head_zone_plays_its_sound_once_and_a_close_hit_after_a_far_kill_still_plays_it()
     {
         var (_, _, head) = Target();
-        head.ApplyDamage(200f, Vector3.UnitZ, From(head, 20f), null, true, false);
-        Assert.Equal(0, HeadShotsPlayed());
+        head.ApplyDamage(new Hit(200f, HitKind.Shot, Vector3.UnitZ, From(head, 20f), null));
+        Assert.Equal(0, HeadShotsPlayed(head.Engine));
 
-        head.ApplyDamage(10f, Vector3.UnitZ, From(head, 5f), null, true, false);
-        head.ApplyDamage(10f, Vector3.UnitZ, From(head, 5f), null, true, false);
+        head.ApplyDamage(new Hit(10f, HitKind.Shot, Vector3.UnitZ, From(head, 5f), null));
+        head.ApplyDamage(new Hit(10f, HitKind.Shot, Vector3.UnitZ, From(head, 5f), null));
 
-        Assert.Equal(1, HeadShotsPlayed());
+        Assert.Equal(1, HeadShotsPlayed(head.Engine));
     }
 
     [Theory]
@@ -112,7 +113,7 @@ public class DamageReceiverTests
             head.Enabled = false;
             head.Enabled = true;
             scene.FPSPlayer.bulletTimeActive = false;
-            head.ApplyDamage(200f, Vector3.UnitZ, From(head, 5f), null, true, false);
+            head.ApplyDamage(new Hit(200f, HitKind.Shot, Vector3.UnitZ, From(head, 5f), null));
             if (scene.FPSPlayer.bulletTimeActive) started++;
         }
 
@@ -125,7 +126,7 @@ public class DamageReceiverTests
         var (scene, character, head) = Target();
         head.AIComponent = null;
 
-        head.ApplyDamage(50f, Vector3.UnitZ, Vector3.Zero, null, true, false);
+        head.ApplyDamage(new Hit(50f, HitKind.Shot, Vector3.UnitZ, Vector3.Zero, null));
 
         Assert.Equal(100f, character.hitPoints);
         Assert.True(scene.Log.Contains(LogLevel.Info, LocationDamage.MissingCharacterMessage));
@@ -137,21 +138,23 @@ public class DamageReceiverTests
         var scene = new ZombieScene(new Vector3(0f, 0f, 25f));
         var player = scene.FPSPlayer;
         player.TotalEnemies = 3;
-        player.PlayerCoins = 200;
+        Assert.Equal(200, player.PlayerCoins);
         player.PlayerCoinsText = scene.Scene.CreateObject("Coins").AddComponent<Label>();
         var counter = scene.Scene.CreateObject("Enemies Left");
-        counter.Tag = CharacterDamage.TotalEnemiesTag;
+        counter.Tag = FPSPlayer.TotalEnemiesTag;
         var label = counter.AddComponent<Label>();
         var first = scene.Zombie(Vector3.Zero, z => z.Idle = true);
         var second = scene.Zombie(new Vector3(5f, 0f, 0f), z => z.Idle = true).GetComponent<CharacterDamage>()!;
         var character = first.GetComponent<CharacterDamage>()!;
         var head = first.Transform.Find("Hips/Spine/Head")!.SceneObject.GetComponent<LocationDamage>()!;
+        // The level's set-up shows the count; this scene has none.
+        player.ShowEnemiesLeft();
         scene.Step();
         Assert.Equal("3", label.Text);
 
-        head.ApplyDamage(300f, Vector3.UnitZ, From(head, 30f), null, true, false);
+        head.ApplyDamage(new Hit(300f, HitKind.Shot, Vector3.UnitZ, From(head, 30f), null));
         ZombieScene.Shoot(character, 300f);
-        character.ApplyDamage(300f, Vector3.UnitZ, Vector3.Zero, null, false, true);
+        character.ApplyDamage(new Hit(300f, HitKind.Blast, Vector3.UnitZ, Vector3.Zero, null));
         scene.Step();
         ZombieScene.Shoot(character, 50f);
 
@@ -171,7 +174,7 @@ public class DamageReceiverTests
     {
         var scene = new ZombieScene();
         scene.FPSPlayer.TotalEnemies = 3;
-        scene.FPSPlayer.PlayerCoins = 200;
+        Assert.Equal(200, scene.FPSPlayer.PlayerCoins);
         var villager = scene.Scene.CreateObject("Villager");
         villager.AddComponent<AI>();
         var character = villager.AddComponent<CharacterDamage>();
@@ -225,20 +228,12 @@ public class DamageReceiverTests
         var last = scene.Zombie(Vector3.Zero, z => z.Idle = true).GetComponent<CharacterDamage>()!;
         scene.Step();
 
-        int level = MainMenue.LevelNo;
-        try
-        {
-            ZombieScene.Shoot(last, 500f);
-            scene.Seconds(2.95f);
-            Assert.Equal(LevelOutcome.Playing, scene.FPSPlayer.Outcome);
-            scene.Seconds(0.1f);
+        ZombieScene.Shoot(last, 500f);
+        scene.Seconds(2.95f);
+        Assert.Equal(LevelOutcome.Playing, scene.FPSPlayer.Outcome);
+        scene.Seconds(0.1f);
 
-            Assert.Equal(LevelOutcome.MissionComplete, scene.FPSPlayer.Outcome);
-        }
-        finally
-        {
-            MainMenue.LevelNo = level;
-        }
+        Assert.Equal(LevelOutcome.MissionComplete, scene.FPSPlayer.Outcome);
     }
 
     [Theory]

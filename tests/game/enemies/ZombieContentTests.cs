@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
@@ -143,7 +144,7 @@ public sealed class PopulatedLevelFixture
     {
         foreach (float progress in TownBuilder.Build(scene, Level, freeFlyCamera: false)) yield return progress;
         var world = scene.FindComponent<LevelRoster>()!;
-        Player = scene.CreateObject(CharacterDamage.PlayerObjectName, world.PlayerPositions[Level].Transform.Position);
+        Player = scene.CreateObject(PlayerTemplate.PlayerName, world.PlayerPositions[Level].Transform.Position);
         Player.AddComponent<ZombieScene.BiteLog>();
         Made = ZombieSpawner.Populate(scene, world, Player);
         world.AllLevels[Level].SetActive(true);

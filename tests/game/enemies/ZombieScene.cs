@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Common;
+using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
@@ -30,7 +31,7 @@ public sealed class ZombieScene
         var ground = Scene.CreateObject("Ground", new Vector3(0f, -0.5f, 0f));
         ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 80f);
         Scene.CreateObject("Navigation").AddComponent<NavSurface>().Settings = new NavSettings { LayerMask = ~ZombieSpawner.NotLevelGeometry };
-        Player = Scene.CreateObject(CharacterDamage.PlayerObjectName, playerAt);
+        Player = Scene.CreateObject(PlayerTemplate.PlayerName, playerAt);
         Player.Layer = PhysicsLayers.Player;
         Bites = Player.AddComponent<BiteLog>();
         FPSPlayer = Player.AddComponent<FPSPlayer>();
@@ -71,7 +72,7 @@ public sealed class ZombieScene
 
     /// <summary>A hit by the player's weapon from <paramref name="from"/>.</summary>
     public static void Shoot(CharacterDamage character, float damage, Vector3 from = default) =>
-        character.ApplyDamage(damage, Vector3.UnitZ, from, null, true, false);
+        character.ApplyDamage(new Hit(damage, HitKind.Shot, Vector3.UnitZ, from, null));
 
     /// <summary>Records the bites the player takes.</summary>
     public sealed class BiteLog : Component, IPlayerDamage

@@ -2,13 +2,13 @@ using System.Numerics;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Level;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
 /// <summary>The road of one bite, end to end: the level's own zombies bite the level's own player until the game is over.</summary>
-[Collection("Statics")]
 public sealed class BittenToDeathTests
 {
     const int Level = 1;
@@ -16,8 +16,8 @@ public sealed class BittenToDeathTests
     [Fact]
     public void The_levels_zombies_bite_a_player_standing_among_them_to_the_game_over_panel()
     {
-        MainMenue.LevelNo = Level;
         using var f = new SceneFixture();
+        Campaign.Of(f.Engine).LevelNo = Level;
         // The firing assist would shoot back.
         f.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         f.Load(LevelScene.Index);

@@ -5,7 +5,6 @@ using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
-[Collection("Statics")]
 public sealed class CrosshairTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.Game.Tests.Flow;
 
 /// <summary>The cursor is captured only while the player steers the view, and free whenever a panel or the menu is up.</summary>
-[Collection("Statics")]
 public sealed class CursorTests
 {
     [Fact]

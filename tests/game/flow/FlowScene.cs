@@ -1,11 +1,12 @@
 using System.Numerics;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Level;
+using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Input;
@@ -38,12 +39,11 @@ public sealed class FlowScene : IDisposable
     public FlowScene(int level = 1, Action<PreferenceStore>? saved = null, float[]? times = null, bool onDisk = false, bool realMenu = false)
     {
         this.times = times ?? DefaultTimes;
-        MainMenue.LevelNo = level;
-        MainMenue.instance = null;
         Log = new Log { WriteToConsole = false };
         folder = onDisk ? Directory.CreateTempSubdirectory("zombiehunt-flow-").FullName : null;
         Engine = new Engine(seed: 5, log: Log, prefs: folder is null ? null : new PreferenceStore(folder, AppNames.Storage, Log));
         frames = new FrameSteps(Engine, FrameTime);
+        Campaign.Of(Engine).LevelNo = level;
         // The consent question of a first start would cover the real menu's panels.
         if (realMenu) ZombieHunt.Game.Ads.AdConsent.Answer(Engine.Prefs, personalised: false, now: 0);
         saved?.Invoke(Engine.Prefs);
@@ -91,7 +91,7 @@ public sealed class FlowScene : IDisposable
         Assert.Equal(index, Scene.BuildIndex);
     }
 
-    public static void Kill(CharacterDamage zombie) => zombie.ApplyDamage(1000f, Vector3.UnitZ, Vector3.Zero, null, true, false);
+    public static void Kill(CharacterDamage zombie) => zombie.ApplyDamage(new Hit(1000f, HitKind.Shot, Vector3.UnitZ));
 
     public void KillAll()
     {
@@ -172,7 +172,7 @@ public sealed class FlowScene : IDisposable
         world.PlayerPositions = new SceneObject[Levels + 1];
         world.ZombiesPerLevel = (int[])Enemies.Clone();
         world.TimePerLevel = (float[])times.Clone();
-        world.LevelNo = Math.Clamp(MainMenue.LevelNo, 1, Levels);
+        world.LevelNo = Math.Clamp(Campaign.Of(scene.Engine).LevelNo, 1, Levels);
         for (int level = 0; level <= Levels; level++)
         {
             var group = scene.CreateObject($"Level {level}", world.Transform);

@@ -1,11 +1,11 @@
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
 /// <summary>What the heads-up display tells the player.</summary>
-[Collection("Statics")]
 public sealed class HudTests
 {
     [Fact]
@@ -57,5 +57,43 @@ public sealed class HudTests
         f.Tap(Platform.Input.Key.Pause);
         Assert.Equal(1f, f.TimeScale);
         Assert.False(overlay.ActiveSelf);
+    }
+
+    [Fact]
+    public void Time_running_out_leaves_the_health_and_the_weapon_in_hand_as_they_were()
+    {
+        using var f = new FlowScene(times: [0f, 1f, 1f, 1f], saved: p =>
+        {
+            p.SetInt(WeaponNames.MP5, 1);
+            p.SetString(PreferenceKeys.CurrentWeapon, WeaponNames.MP5);
+        });
+        var player = f.Player;
+        var plate = f.Scene.FindWithTag(FPSPlayer.PlayerHealthTag)!.GetComponent<Label>()!;
+        var weapons = player.PlayerWeaponsComponent!;
+        f.Step(30);
+        int inHand = weapons.currentWeapon;
+        Assert.NotEqual(0, inHand);
+
+        f.Seconds(2f);
+        Assert.Equal("100", plate.Text);
+        Assert.Equal(100f, player.hitPoints);
+        Assert.Equal(inHand, weapons.currentWeapon);
+
+        f.Seconds(2.5f);
+        Assert.True(player.GameOverPanelInstace!.ActiveSelf);
+        Assert.Equal("100", plate.Text);
+    }
+
+    [Fact]
+    public void Regeneration_stops_at_its_ceiling()
+    {
+        using var f = new FlowScene();
+        var player = f.Player;
+        player.hitPoints = player.maxRegenHealth - 0.1f;
+        player.timeLastDamaged = -100f;
+
+        f.Seconds(1f);
+
+        Assert.Equal(player.maxRegenHealth, player.hitPoints);
     }
 }

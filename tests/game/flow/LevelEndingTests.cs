@@ -1,9 +1,8 @@
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
-[Collection("Statics")]
 public sealed class LevelEndingTests
 {
     [Fact]
@@ -28,7 +27,7 @@ public sealed class LevelEndingTests
         Assert.Equal(LevelOutcome.MissionComplete, player.Outcome);
         Assert.Equal(coins + 10 * zombies.Count + 300, player.PlayerCoins);
         Assert.Equal(player.PlayerCoins.ToString(), player.PlayerCoinsText!.Text);
-        Assert.Equal(3, MainMenue.LevelNo);
+        Assert.Equal(3, Campaign.Of(f.Engine).LevelNo);
         Assert.Equal(0f, f.TimeScale);
         Assert.True(player.SoundMusicAudioSource[0].Mute);
         var disk = f.OnDisk;
@@ -48,7 +47,7 @@ public sealed class LevelEndingTests
 
         Assert.True(f.Player.MissionCompletePanel!.ActiveSelf);
         Assert.Equal(unlockedAfter, f.Prefs.GetInt(PreferenceKeys.LevelCompletes));
-        Assert.Equal(levelAfter, MainMenue.LevelNo);
+        Assert.Equal(levelAfter, Campaign.Of(f.Engine).LevelNo);
     }
 
     [Fact]
@@ -89,7 +88,7 @@ public sealed class LevelEndingTests
         Assert.True(player.GameOverPanelInstace!.ActiveSelf);
         Assert.False(player.MissionCompletePanel!.ActiveSelf);
         Assert.Equal(coins, player.PlayerCoins);
-        Assert.Equal(1, MainMenue.LevelNo);
+        Assert.Equal(1, Campaign.Of(f.Engine).LevelNo);
         Assert.Equal(1, f.Prefs.GetInt(PreferenceKeys.LevelCompletes));
     }
 
@@ -109,7 +108,7 @@ public sealed class LevelEndingTests
 
         Assert.True(player.GameOverPanelInstace!.ActiveSelf);
         Assert.False(player.MissionCompletePanel!.ActiveSelf);
-        Assert.Equal(1, MainMenue.LevelNo);
+        Assert.Equal(1, Campaign.Of(f.Engine).LevelNo);
     }
 
     [Fact]
@@ -129,7 +128,7 @@ public sealed class LevelEndingTests
         Assert.False(player.GameOverPanelInstace!.ActiveSelf);
         Assert.Equal(LevelOutcome.MissionComplete, player.Outcome);
         Assert.Equal(coins, player.PlayerCoins);
-        Assert.Equal(2, MainMenue.LevelNo);
+        Assert.Equal(2, Campaign.Of(f.Engine).LevelNo);
         Assert.Equal(2, f.Prefs.GetInt(PreferenceKeys.LevelCompletes));
     }
 

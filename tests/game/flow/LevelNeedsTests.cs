@@ -1,20 +1,20 @@
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
-[Collection("Statics")]
 public sealed class LevelNeedsTests
 {
     [Fact]
     public void The_player_arrives_hungrier_and_thirstier_in_each_later_level_and_the_read_outs_say_so()
     {
-        MainMenue.LevelNo = 9;
         var engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
+        Campaign.Of(engine).LevelNo = 9;
         GameScenes.Register(engine);
         engine.LoadScene(LevelScene.Index);
         engine.Frame(1f / 60f);

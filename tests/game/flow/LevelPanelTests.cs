@@ -1,12 +1,13 @@
 using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.View;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
-[Collection("Statics")]
 public sealed class LevelPanelTests
 {
     [Fact]
@@ -99,7 +100,7 @@ public sealed class LevelPanelTests
         f.Step(2);
 
         Assert.Equal(played, f.Rules.Level);
-        Assert.Equal(played, MainMenue.LevelNo);
+        Assert.Equal(played, Campaign.Of(f.Engine).LevelNo);
         Assert.Equal(FlowScene.Enemies[played], f.Player.TotalEnemies);
         Assert.Equal(level + 1, f.Prefs.GetInt(PreferenceKeys.LevelCompletes));
     }
@@ -117,7 +118,7 @@ public sealed class LevelPanelTests
         player.HomeFunc();
         f.UntilScene(1);
 
-        Assert.Equal(2, MainMenue.LevelNo);
+        Assert.Equal(2, Campaign.Of(f.Engine).LevelNo);
     }
 
     [Fact]

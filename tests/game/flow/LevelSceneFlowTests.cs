@@ -1,20 +1,19 @@
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Level;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
-[Collection("Statics")]
 public sealed class LevelSceneFlowTests
 {
     [Fact]
     public void The_real_level_scene_starts_the_round_of_the_chosen_level_where_the_player_stands()
     {
-        MainMenue.LevelNo = 3;
         var engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
+        Campaign.Of(engine).LevelNo = 3;
         GameScenes.Register(engine);
         engine.LoadScene(LevelScene.Index);
         var player = engine.Scene.FindComponent<FPSPlayer>()!;

@@ -1,14 +1,13 @@
 using System.Numerics;
 using ZombieHunt.Game.Enemies;
 using ZombieHunt.Game.Flow;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Level;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
-[Collection("Statics")]
 public sealed class LevelTimerTests
 {
     [Theory]
@@ -94,12 +93,12 @@ public sealed class LevelTimerTests
         using var f = new FlowScene(level: asked);
 
         Assert.Equal(played, f.Rules.Level);
-        Assert.Equal(played, MainMenue.LevelNo);
+        Assert.Equal(played, Campaign.Of(f.Engine).LevelNo);
         Assert.Equal(FlowScene.Enemies[played], f.Player.TotalEnemies);
     }
 
     [Fact]
-    public void Running_out_of_time_kills_even_a_blocking_player_and_ends_in_game_over()
+    public void Running_out_of_time_ends_even_a_blocking_players_level_in_game_over_without_killing_them()
     {
         using var f = new FlowScene(times: [0f, 1f, 1f, 1f]);
         var player = f.Player;
@@ -111,7 +110,8 @@ public sealed class LevelTimerTests
         player.hitPoints = player.maximumHitPoints;
 
         f.Seconds(1f);
-        Assert.False(player.IsAlive);
+        Assert.True(player.IsAlive);
+        Assert.Equal(LevelOutcome.GameOver, player.ReportedOutcome);
         Assert.Equal("0:00", f.Timer.timer!.Text);
         Assert.False(f.Timer.Enabled);
         Assert.False(f.Rules.Enabled);
@@ -125,7 +125,7 @@ public sealed class LevelTimerTests
     {
         using var f = new FlowScene(times: [0f, 0f, 0f, 0f]);
         var player = f.Player;
-        Assert.False(player.IsAlive);
+        Assert.Equal(LevelOutcome.GameOver, player.ReportedOutcome);
 
         using var g = new FlowScene(times: [0f, 0.5f, 0.5f, 0.5f]);
         var spared = g.Player;
@@ -137,7 +137,7 @@ public sealed class LevelTimerTests
 
         spared.invulnerable = false;
         g.Step();
-        Assert.False(spared.IsAlive);
+        Assert.Equal(LevelOutcome.GameOver, spared.ReportedOutcome);
         Assert.False(g.Rules.Enabled);
     }
 

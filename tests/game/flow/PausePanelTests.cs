@@ -6,7 +6,6 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.Game.Tests.Flow;
 
 /// <summary>The pause panel reaches the settings and the armoury, and Escape walks back through them one step at a time.</summary>
-[Collection("Statics")]
 public sealed class PausePanelTests
 {
     [Theory]

@@ -1,5 +1,6 @@
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.Menu;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.UI;
@@ -10,7 +11,6 @@ namespace ZombieHunt.Game.Tests.Flow;
 /// Melee bound to Tab, the main-menu key's own key, in the level's settings or in the menu's: the Pause key still
 /// pauses and unpauses, Melee's old key does not pause, and the next level runs.
 /// </summary>
-[Collection("Statics")]
 public sealed class RebindingPauseTests
 {
     static readonly int Melee = Array.FindIndex(KeyBindings.Changeable, c => c.Control == ControlNames.MeleeAttack);

@@ -1,8 +1,7 @@
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 
 namespace ZombieHunt.Game.Tests.Flow;
 
-[Collection("Statics")]
 public sealed class SavedCountdownTests
 {
     [Fact]

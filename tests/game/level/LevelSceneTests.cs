@@ -2,6 +2,7 @@ using System.Numerics;
 using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Explosives;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Movement;
 using ZombieHunt.Game.World;
 using ZombieHunt.Platform;
@@ -173,28 +174,19 @@ public class LevelSceneTests(LevelSceneFixture level) : IClassFixture<LevelScene
     }
 }
 
-[Collection("Statics")]
 public class LevelChoiceTests
 {
     [Fact]
     public void The_menu_level_number_is_brought_into_the_levels_the_scene_holds()
     {
-        int saved = ZombieHunt.Game.Menu.MainMenue.LevelNo;
-        try
-        {
-            ZombieHunt.Game.Menu.MainMenue.LevelNo = 42;
-            var engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
-            engine.RegisterScene(1, TownBuilder.Build);
-            engine.LoadScene(1);
-            engine.Frame(1f / 60f);
-            var world = engine.Scene.FindComponent<LevelRoster>()!;
-            Assert.Equal(LevelTable.LevelCount, world.LevelNo);
-            Assert.True(world.AllLevels[LevelTable.LevelCount].ActiveSelf);
-        }
-        finally
-        {
-            ZombieHunt.Game.Menu.MainMenue.LevelNo = saved;
-        }
+        var engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
+        Campaign.Of(engine).LevelNo = 42;
+        engine.RegisterScene(1, TownBuilder.Build);
+        engine.LoadScene(1);
+        engine.Frame(1f / 60f);
+        var world = engine.Scene.FindComponent<LevelRoster>()!;
+        Assert.Equal(LevelTable.LevelCount, world.LevelNo);
+        Assert.True(world.AllLevels[LevelTable.LevelCount].ActiveSelf);
     }
 }
 

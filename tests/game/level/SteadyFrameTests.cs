@@ -2,8 +2,9 @@ using System.Numerics;
 using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Enemies;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Level;
@@ -12,7 +13,6 @@ namespace ZombieHunt.Game.Tests.Level;
 /// The busiest level as the game builds it, with its whole pack round the real player biting: once warmed up, a frame
 /// allocates nothing, so a long fight never stops for the garbage collector.
 /// </summary>
-[Collection("Statics")]
 public sealed class SteadyFrameTests
 {
     const float FrameTime = 1f / 60f;
@@ -46,9 +46,8 @@ public sealed class SteadyFrameTests
     /// </summary>
     static Engine LevelWithPackAround(out FPSPlayer player, out BiteCount bites)
     {
-        MainMenue.LevelNo = Level;
-        MainMenue.instance = null;
         var engine = new Engine(seed: 3, log: new Log { WriteToConsole = false });
+        Campaign.Of(engine).LevelNo = Level;
         GameScenes.Register(engine);
         engine.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         engine.LoadScene(LevelScene.Index);

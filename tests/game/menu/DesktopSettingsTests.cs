@@ -9,7 +9,6 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.Game.Tests.Menu;
 
 /// <summary>The settings panels show their values and carry the desktop settings and the keys, saved with the preferences.</summary>
-[Collection("Statics")]
 public sealed class DesktopSettingsTests
 {
     [Fact]
@@ -29,7 +28,7 @@ public sealed class DesktopSettingsTests
     }
 
     [Fact]
-    public void Field_of_view_invert_look_mouse_speed_and_touch_controls_are_saved_and_reach_the_level()
+    public void Field_of_view_invert_look_mouse_speed_touch_controls_and_the_pivot_switches_are_saved_and_reach_the_level()
     {
         using var f = new FlowScene();
         var player = f.Player;
@@ -40,6 +39,8 @@ public sealed class DesktopSettingsTests
         Slider("MousespeedSlider", f.Scene).Value = 2f;
         Toggle("InvertLook", f.Scene).IsOn = true;
         Toggle("TouchControls", f.Scene).IsOn = true;
+        Toggle("DeadzoneZooming", f.Scene).IsOn = true;
+        Toggle("SwayLeading", f.Scene).IsOn = true;
         f.Step(2);
 
         Assert.Equal(90f, f.Prefs.GetFloat("FieldOfView"));
@@ -50,6 +51,14 @@ public sealed class DesktopSettingsTests
         Assert.True(f.Scene.FindComponent<SmoothMouseLook>()!.invertVerticalLook);
         Assert.Equal(2f, f.Engine.Input.MouseLookScale);
         Assert.True(f.Scene.FindComponent<TouchLayout>()!.ControlsShown);
+        var pivot = f.Scene.FindComponent<WeaponPivot>()!;
+        Assert.Equal((1, 1), (f.Prefs.GetInt("DeadzoneZooming"), f.Prefs.GetInt("SwayLeadingMode")));
+        Assert.True(pivot.deadzoneZooming && pivot.wasDeadzoneZooming && pivot.swayLeadingMode);
+
+        Toggle("DeadzoneZooming", f.Scene).IsOn = false;
+        Toggle("SwayLeading", f.Scene).IsOn = false;
+        f.Step(2);
+        Assert.False(pivot.deadzoneZooming || pivot.wasDeadzoneZooming || pivot.swayLeadingMode);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using ZombieHunt.Game.Menu;
 namespace ZombieHunt.Game.Tests.Menu;
 
 /// <summary>Escape goes back one step from every panel of the menu; only the bare main panel asks to quit.</summary>
-[Collection("Menu")]
 public sealed class MenuBackKeyTests
 {
     [Theory]

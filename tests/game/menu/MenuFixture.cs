@@ -1,4 +1,5 @@
 using ZombieHunt.Game.Ads;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
@@ -8,15 +9,13 @@ namespace ZombieHunt.Game.Tests.Menu;
 
 /// <summary>
 /// The menu scene, built by the game's own builder. Saved values can be seeded before it starts; the class-wide
-/// level number and registered menu are reset, so each test starts as a fresh run would.
+/// engine is new, so each test starts as a fresh run would.
 /// </summary>
 public sealed class MenuFixture : SceneFixture
 {
     public MenuFixture(Action<MenuFixture>? seed = null)
     {
-        MainMenue.LevelNo = 1;
-        MainMenue.instance = null;
-        AdsManager.Unregister();
+        Campaign.Of(Engine).LevelNo = 1;
         // The consent question of a first start would cover the panels; tests of it clear the answer again.
         AdConsent.Answer(Prefs, personalised: false, now: 0);
         seed?.Invoke(this);
@@ -85,7 +84,3 @@ public sealed class MenuFixture : SceneFixture
         public void Dispose() { }
     }
 }
-
-/// <summary>Tests of the menu run one at a time: they share the class-wide level number and registered menu.</summary>
-[CollectionDefinition("Menu", DisableParallelization = true)]
-public sealed class MenuCollection;

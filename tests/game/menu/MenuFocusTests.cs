@@ -4,7 +4,6 @@ using ZombieHunt.Platform.UI;
 namespace ZombieHunt.Game.Tests.Menu;
 
 /// <summary>The keyboard focus follows the panels: into a panel or dialog that opens, back when it closes, never left on a covered widget.</summary>
-[Collection("Menu")]
 public sealed class MenuFocusTests
 {
     [Fact]

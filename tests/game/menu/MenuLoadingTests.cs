@@ -1,9 +1,10 @@
+using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
-[Collection("Menu")]
 public sealed class MenuLoadingTests
 {
     [Theory]
@@ -51,7 +52,7 @@ public sealed class MenuLoadingTests
         Assert.Equal(1, f.Scene.BuildIndex);
         Assert.Contains(("50 %", 0.5f), seen);
         Assert.Equal(("100 %", 1f), seen[^2]);
-        Assert.Null(MainMenue.instance);
+        Assert.Null(MainMenue.Of(f.Engine));
     }
 
     [Theory]
@@ -63,11 +64,11 @@ public sealed class MenuLoadingTests
     {
         using var f = MenuFixture.Started();
         f.Engine.RegisterScene(1, BuildInTwoSteps);
-        MainMenue.LevelNo = levelNo;
+        Campaign.Of(f.Engine).LevelNo = levelNo;
 
         f.Menu.PlayFunc("StorePanelPlay");
 
-        Assert.Equal(started, MainMenue.LevelNo);
+        Assert.Equal(started, Campaign.Of(f.Engine).LevelNo);
     }
 
     [Theory]
@@ -79,7 +80,7 @@ public sealed class MenuLoadingTests
     {
         using var f = MenuFixture.Started(m => m.Prefs.SetInt("LevelCompletes", levelCompletes));
 
-        Assert.Equal(levelNo, MainMenue.LevelNo);
+        Assert.Equal(levelNo, Campaign.Of(f.Engine).LevelNo);
         Assert.All(f.Menu.LevelLocks.Take(levelNo + 1), l => Assert.False(l.ActiveSelf));
         Assert.All(f.Menu.LevelLocks.Skip(levelNo + 1), l => Assert.True(l.ActiveSelf));
         Assert.Equal(levelCompletes, f.Prefs.GetInt("LevelCompletes"));

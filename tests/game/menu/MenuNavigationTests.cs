@@ -1,10 +1,10 @@
 using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
-[Collection("Menu")]
 public sealed class MenuNavigationTests
 {
     const string Main = "MainPanel", Levels = "LevelManagerPanel", Store = "StorePanel", Vault = "VaultPanel", Settings = "SettingPanel";
@@ -96,19 +96,19 @@ public sealed class MenuNavigationTests
     public void A_level_button_chooses_its_level_and_a_lock_refuses()
     {
         using var f = MenuFixture.Started(m => m.Prefs.SetInt("LevelCompletes", 4));
-        Assert.Equal(4, MainMenue.LevelNo);
+        Assert.Equal(4, Campaign.Of(f.Engine).LevelNo);
         f.Menu.PlayFunc("MainPanelPlay");
 
         f.Click(f.ButtonOn(Levels, "Level2"));
-        Assert.Equal(2, MainMenue.LevelNo);
+        Assert.Equal(2, Campaign.Of(f.Engine).LevelNo);
         Assert.True(f.Menu.PlayButton.ActiveSelf);
 
         f.Click(f.ButtonOn(Levels, "Level7"));
-        Assert.Equal(2, MainMenue.LevelNo);
+        Assert.Equal(2, Campaign.Of(f.Engine).LevelNo);
         Assert.False(f.Menu.PlayButton.ActiveSelf);
 
         f.Click(f.ButtonOn(Levels, "Level3"));
-        Assert.Equal(3, MainMenue.LevelNo);
+        Assert.Equal(3, Campaign.Of(f.Engine).LevelNo);
         Assert.True(f.Menu.PlayButton.ActiveSelf);
     }
 
@@ -122,7 +122,7 @@ public sealed class MenuNavigationTests
 
         f.Menu.LevelsFunc(level);
 
-        Assert.Equal(1, MainMenue.LevelNo);
+        Assert.Equal(1, Campaign.Of(f.Engine).LevelNo);
     }
 
     [Fact]
@@ -235,7 +235,9 @@ public sealed class MenuNavigationTests
     public void Quitting_saves_the_balance_then_quits()
     {
         using var f = MenuFixture.Started();
-        f.Menu.Coins = 345;
+        Campaign.Of(f.Engine).FundAtLeast(345);
+        // The store lost the balance behind the campaign's back: quitting must write it again.
+        f.Prefs.SetInt("PlayerCoins", 0);
 
         f.Menu.QuitFunc(3);
 

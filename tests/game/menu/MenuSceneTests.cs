@@ -1,17 +1,13 @@
-using System.Numerics;
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Menu;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
-using ZombieHunt.Platform;
-using ZombieHunt.Platform.Rendering;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
 /// <summary>The menu scene as built: the stand, the models, the panels' layout and the sounds; and the stand-in level.</summary>
-[Collection("Menu")]
 public sealed class MenuSceneTests
 {
     [Fact]

@@ -1,10 +1,10 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Input;
 using ZombieHunt.Platform.Storage;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
-[Collection("Menu")]
 public sealed class MenuStartTests
 {
     [Fact]
@@ -13,13 +13,13 @@ public sealed class MenuStartTests
         using var f = MenuFixture.Started();
         var menu = f.Menu;
 
-        Assert.Same(menu, MainMenue.instance);
+        Assert.Same(menu, MainMenue.Of(f.Engine));
         Assert.Equal(200, menu.Coins);
         Assert.All(menu.CoinsText, label => Assert.Equal("200", label.Text));
         Assert.False(menu.LevelLocks[0].ActiveSelf);
         Assert.False(menu.LevelLocks[1].ActiveSelf);
         Assert.All(menu.LevelLocks.Skip(2), l => Assert.True(l.ActiveSelf));
-        Assert.Equal(1, MainMenue.LevelNo);
+        Assert.Equal(1, Campaign.Of(f.Engine).LevelNo);
         Assert.True(menu.PlayButton.ActiveSelf);
         Assert.True(menu.AutomaticFiringToggle.IsOn);
         Assert.Equal(1f, f.MusicSource.Volume);
@@ -173,6 +173,6 @@ public sealed class MenuStartTests
         f.Load(0);
 
         Assert.NotSame(first, f.Menu);
-        Assert.Same(f.Menu, MainMenue.instance);
+        Assert.Same(f.Menu, MainMenue.Of(f.Engine));
     }
 }

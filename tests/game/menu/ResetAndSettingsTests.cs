@@ -1,11 +1,12 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
-[Collection("Menu")]
 public sealed class ResetAndSettingsTests
 {
     static MenuFixture WellPlayed() => MenuFixture.Started(m =>
@@ -56,7 +57,7 @@ public sealed class ResetAndSettingsTests
 
         menu.ResetFunc();
 
-        Assert.Equal(1, MainMenue.LevelNo);
+        Assert.Equal(1, Campaign.Of(f.Engine).LevelNo);
         Assert.False(menu.LevelLocks[1].ActiveSelf);
         Assert.All(menu.LevelLocks.Skip(2), l => Assert.True(l.ActiveSelf));
         Assert.True(menu.PlayButton.ActiveSelf);
@@ -141,7 +142,7 @@ public sealed class ResetAndSettingsTests
             .Append(m.AutomaticFiringToggle.IsOn)
             .Select(b => b ? "1" : "0")
             .Concat([m.MusicSlider.Value.ToString(), m.SoundSlider.Value.ToString(), m.SensitivitySlider.Value.ToString(),
-                MainMenue.LevelNo.ToString(), m.Coins.ToString()]));
+                Campaign.Of(m.Engine).LevelNo.ToString(), m.Coins.ToString()]));
 
     [Fact]
     public void Defaults_put_the_controls_back_and_the_open_panel_saves_them()
@@ -187,6 +188,6 @@ public sealed class ResetAndSettingsTests
         Assert.Equal(0.2f, f.InterfaceSource.Volume);
         Assert.Equal(8f, f.Menu.SensitivitySlider.Value);
         Assert.False(f.Menu.AutomaticFiringToggle.IsOn);
-        Assert.Equal(6, MainMenue.LevelNo);
+        Assert.Equal(6, Campaign.Of(f.Engine).LevelNo);
     }
 }

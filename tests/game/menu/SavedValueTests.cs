@@ -1,10 +1,11 @@
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Storage;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
 /// <summary>A damaged save: the menu starts, behaves, warns about what it ignored, and keeps what was stored.</summary>
-[Collection("Menu")]
 public sealed class SavedValueTests
 {
     [Theory]
@@ -32,7 +33,7 @@ public sealed class SavedValueTests
     {
         using var f = MenuFixture.Started(m => m.Prefs.SetString("PlayerCoins", "lots"));
 
-        f.Menu.Coins += 100;
+        Campaign.Of(f.Engine).PayReward();
         f.Menu.CoinsTextFunc();
 
         Assert.Equal(300, f.Prefs.GetInt("PlayerCoins"));
@@ -43,7 +44,7 @@ public sealed class SavedValueTests
     {
         using var f = MenuFixture.Started(m => m.Prefs.SetInt("PlayerCoins", int.MaxValue));
 
-        f.Menu.Coins += 100;
+        Campaign.Of(f.Engine).PayReward();
         f.Menu.CoinsTextFunc();
 
         Assert.Equal(999_999_999, f.Menu.Coins);
@@ -60,7 +61,7 @@ public sealed class SavedValueTests
         using var f = MenuFixture.Started(m => Damage(m.Prefs, "LevelCompletes", damage));
         var stored = Stored(f.Prefs, "LevelCompletes");
 
-        Assert.Equal(levelNo, MainMenue.LevelNo);
+        Assert.Equal(levelNo, Campaign.Of(f.Engine).LevelNo);
         Assert.False(f.Menu.LevelLocks[1].ActiveSelf);
         Assert.All(f.Menu.LevelLocks.Skip(2), l => Assert.True(l.ActiveSelf));
         Assert.Equal(stored, Stored(f.Prefs, "LevelCompletes"));
@@ -73,7 +74,7 @@ public sealed class SavedValueTests
         using var f = MenuFixture.Started(m => m.Prefs.SetInt("LevelCompletes", 9000));
 
         Assert.True(f.Warned("'LevelCompletes'"));
-        Assert.Equal(10, MainMenue.LevelNo);
+        Assert.Equal(10, Campaign.Of(f.Engine).LevelNo);
     }
 
     [Theory]

@@ -1,11 +1,10 @@
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Menu;
 
-[Collection("Menu")]
 public sealed class StoreTests
 {
     static MenuFixture InStore(int coins = 200, Action<MenuFixture>? seed = null)

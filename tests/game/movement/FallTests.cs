@@ -3,7 +3,6 @@ using ZombieHunt.Game.Movement;
 
 namespace ZombieHunt.Game.Tests.Movement;
 
-[Collection("Statics")]
 public class FallTests
 {
     /// <summary>The player dropped from this height onto the floor, or into a pond 3 deep whose surface is the floor level.</summary>

@@ -125,7 +125,6 @@ public class SprintTests
     }
 }
 
-[Collection("Statics")]
 public class StaminaTests
 {
     [Fact]

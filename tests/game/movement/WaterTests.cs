@@ -98,7 +98,6 @@ public class WaterTests
     }
 }
 
-[Collection("Statics")]
 public class SurfacingTests
 {
     [Fact]

@@ -51,7 +51,7 @@ public sealed class PickupScene
     /// <summary>A bullet mark's holder and an arrow, both from the pool, stuck in the pickup.</summary>
     public (SceneObject mark, ArrowObject arrow) StickInto(Pickup pickup)
     {
-        var pool = TovObjectPool.instance!;
+        var pool = TovObjectPool.Of(pickup.Engine)!;
         var mark = pool.SpawnPooledObj(WeaponPoolEntries.PistolShell, pickup.Transform.Position, System.Numerics.Quaternion.Identity);
         mark.Transform.SetParent(pickup.Transform, keepWorldPose: true);
         var arrowObj = pool.SpawnPooledObj(WeaponPoolEntries.Arrow, pickup.Transform.Position, System.Numerics.Quaternion.Identity);

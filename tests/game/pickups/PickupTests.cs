@@ -1,11 +1,10 @@
 using ZombieHunt.Game.Common;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Pickups;
 using ZombieHunt.Game.Pool;
+using ZombieHunt.Game.Preferences;
 
 namespace ZombieHunt.Game.Tests.Pickups;
 
-[Collection("Statics")]
 public class PickupTests
 {
     const int MP5 = 2, Grenade = 6;
@@ -100,7 +99,7 @@ public class PickupTests
     {
         var p = new PickupScene(WeaponNames.MP5);
         p.Weapon(MP5).ammo = 0;
-        var pool = TovObjectPool.instance!;
+        var pool = TovObjectPool.Of(p.U.S.Engine)!;
         var pooled = pool.SpawnPooledObj(1, p.U.S.Camera.Position, System.Numerics.Quaternion.Identity);
         var fromPool = pooled.AddComponent<AmmoPickup>();
         fromPool.weaponNumber = MP5;
@@ -131,7 +130,7 @@ public class PickupTests
         Assert.True(kit.SceneObject.IsDestroyed);
         Assert.False(mark.IsDestroyed);
         Assert.False(mark.ActiveSelf);
-        Assert.Same(TovObjectPool.instance!.Transform, mark.Transform.Parent);
+        Assert.Same(TovObjectPool.Of(mark.Engine)!.Transform, mark.Transform.Parent);
         Assert.False(arrow.SceneObject.IsDestroyed);
         Assert.Null(arrow.Transform.Parent);
         Assert.True(arrow.falling);

@@ -1,12 +1,11 @@
 using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Pickups;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Pickups;
 
-[Collection("Statics")]
 public class WeaponPickupTests
 {
     const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, Sniper = 5;

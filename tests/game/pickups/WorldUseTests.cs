@@ -7,7 +7,6 @@ using ZombieHunt.Platform.Rendering;
 namespace ZombieHunt.Game.Tests.Pickups;
 
 /// <summary>Doors, the lift's button and a light switch, worked through the use press as the player works them.</summary>
-[Collection("Statics")]
 public class WorldUseTests
 {
     /// <summary>A door whose leaf lies across the view 1.2 m ahead, hinged 0.55 m to the left, opening away from the player.</summary>

@@ -4,7 +4,6 @@ using ZombieHunt.Game.View;
 
 namespace ZombieHunt.Game.Tests.Player;
 
-[Collection("Statics")]
 public class FrameLoopTests
 {
     [Fact]

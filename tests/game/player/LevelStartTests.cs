@@ -1,15 +1,15 @@
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Player;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Hud;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Player;
 
-[Collection("Statics")]
 public class LevelStartTests
 {
     [Theory]
@@ -17,8 +17,8 @@ public class LevelStartTests
     [InlineData(4)]
     public void The_player_starts_at_the_levels_start_point_facing_its_way(int level)
     {
-        MainMenue.LevelNo = level;
         using var f = new SceneFixture();
+        Campaign.Of(f.Engine).LevelNo = level;
         f.Load(1);
         var player = f.Scene.FindComponent<FPSPlayer>()!;
         var layout = LevelTable.Get(level);
@@ -36,8 +36,8 @@ public class LevelStartTests
     [Fact]
     public void The_level_opens_from_black_with_the_read_outs_the_health_label_and_the_weapon_in_hand()
     {
-        MainMenue.LevelNo = 1;
         using var f = new SceneFixture();
+        Campaign.Of(f.Engine).LevelNo = 1;
         f.Load(1);
         var player = f.Scene.FindComponent<FPSPlayer>()!;
         var cover = f.Scene.FindComponent<LevelLoadFade>()!.GetComponent<ScreenTexture>()!;

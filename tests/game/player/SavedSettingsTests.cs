@@ -1,11 +1,10 @@
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.View;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Tests.Player;
 
-[Collection("Statics")]
 public class SavedSettingsTests
 {
     static bool FireButtonShown(PlayerScene s) => s.Input.FireButton!.ActiveSelf;

@@ -6,7 +6,6 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Player;
 
-[Collection("Statics")]
 public class VitalsTests
 {
     static Label HealthLabel(PlayerScene s) => s.Scene.FindWithTag(FPSPlayer.PlayerHealthTag)!.GetComponent<Label>()!;

@@ -6,7 +6,6 @@ using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Pool;
 
-[Collection("Statics")]
 public class ObjectPoolTests
 {
     const float Dt = 1f / 50f;
@@ -103,7 +102,7 @@ public class ObjectPoolTests
         engine.Prefs.SetFloat("MusicValue", 0.5f);
         var clip = new AudioClip("thud", new float[22050], 44100);
 
-        var source = PlayAudioAtPos.PlayClipAt(clip, new Vector3(1, 2, 3), 0.8f, 1f, 1f, 1f, 500f);
+        var source = PlayAudioAtPos.PlayClipAt(engine, clip, new Vector3(1, 2, 3), 0.8f, 1f, 1f, 1f, 500f);
 
         Assert.Equal(0.4f, source.Volume, 4);
         Assert.True(source.IsPlaying);
@@ -119,8 +118,8 @@ public class ObjectPoolTests
     [Fact]
     public void A_fresh_install_hears_positional_sounds_at_the_volume_asked()
     {
-        var (_, pool) = Pool(Entry(TempAudio, 1));
-        var source = PlayAudioAtPos.PlayClipAt(new AudioClip("c", new float[441], 44100), Vector3.Zero, 0.75f, 0f, 1f, 1f, 500f);
+        var (engine, pool) = Pool(Entry(TempAudio, 1));
+        var source = PlayAudioAtPos.PlayClipAt(engine, new AudioClip("c", new float[441], 44100), Vector3.Zero, 0.75f, 0f, 1f, 1f, 500f);
         Assert.Equal(0.75f, source.Volume, 4);
     }
 
@@ -129,9 +128,9 @@ public class ObjectPoolTests
     {
         var (engine, pool) = Pool(Entry(TempAudio, 1));
         var longClip = new AudioClip("long", new float[44100], 44100);
-        var first = PlayAudioAtPos.PlayClipAt(new AudioClip("short", new float[22050], 44100), Vector3.Zero, 1f, 0f, 1f, 1f, 500f);
+        var first = PlayAudioAtPos.PlayClipAt(engine, new AudioClip("short", new float[22050], 44100), Vector3.Zero, 1f, 0f, 1f, 1f, 500f);
         for (int i = 0; i < 10; i++) engine.Frame(Dt);
-        var second = PlayAudioAtPos.PlayClipAt(longClip, Vector3.Zero, 1f, 0f, 1f, 1f, 500f);
+        var second = PlayAudioAtPos.PlayClipAt(engine, longClip, Vector3.Zero, 1f, 0f, 1f, 1f, 500f);
         Assert.Same(first, second);
         for (int i = 0; i < 30; i++) engine.Frame(Dt);
         Assert.True(second.SceneObject.ActiveSelf);

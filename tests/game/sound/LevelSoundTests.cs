@@ -1,11 +1,11 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.Input;
 
 namespace ZombieHunt.Game.Tests.Sound;
 
 /// <summary>What level 1 sounds like, heard from the mixer itself: a shot at once, the volume setting, a pause.</summary>
-[Collection("Statics")]
 public sealed class LevelSoundTests
 {
     /// <summary>Frames after the level starts when the trigger answers.</summary>
@@ -78,8 +78,8 @@ public sealed class LevelSoundTests
 
     static (SceneFixture, HeardMix) Level(float volume)
     {
-        MainMenue.LevelNo = 1;
         var f = new SceneFixture();
+        Campaign.Of(f.Engine).LevelNo = 1;
         f.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         f.Prefs.SetFloat(PreferenceKeys.MusicValue, volume);
         var ear = new HeardMix();

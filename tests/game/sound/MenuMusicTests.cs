@@ -4,7 +4,6 @@ using ZombieHunt.Game.Content.Menu;
 namespace ZombieHunt.Game.Tests.Sound;
 
 /// <summary>The menu's music heard from the mixer across the end of its loop.</summary>
-[Collection("Statics")]
 public sealed class MenuMusicTests
 {
     [Fact]

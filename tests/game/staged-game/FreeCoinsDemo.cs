@@ -22,7 +22,7 @@ public sealed class FreeCoinsDemo(Engine engine) : IInputSource
 
     void IInputSource.Write(ControlFrame input, float deltaTime)
     {
-        if (++frames < Pause || MainMenue.instance is not { IsDestroyed: false } menu) return;
+        if (++frames < Pause || MainMenue.Of(engine) is not { } menu) return;
         if (DemoClicks.AnswerConsent(engine, menu))
         {
             frames = 0;
@@ -38,7 +38,7 @@ public sealed class FreeCoinsDemo(Engine engine) : IInputSource
 
     void AskWhenLoaded(MainMenue menu)
     {
-        if (AdsManager.Instance?.orvex?.IsOrvexRewardedVideoLoaded() != true || DemoClicks.Find(menu.MainPanel, "FreeCoins") is not { } button) return;
+        if (AdsManager.Of(engine)?.orvex?.IsOrvexRewardedVideoLoaded() != true || DemoClicks.Find(menu.MainPanel, "FreeCoins") is not { } button) return;
         engine.Ui().Click(button);
         asked = true;
         frames = 0;

@@ -31,7 +31,7 @@ public sealed class ScenarioPlayer(Engine engine, string scenario) : IInputSourc
         {
             if (frames >= 0) frames = int.MaxValue / 2;
             // Back in the menu, a first start's consent question is answered as a person would.
-            if (MainMenue.instance is { IsDestroyed: false } menu) DemoClicks.AnswerConsent(engine, menu);
+            if (MainMenue.Of(engine) is { } menu) DemoClicks.AnswerConsent(engine, menu);
             return;
         }
         frames++;

@@ -1,5 +1,6 @@
-using ZombieHunt.Game.Content.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.Flow;
 using ZombieHunt.Game.Tests.Menu;
 using ZombieHunt.Platform;
@@ -7,7 +8,6 @@ using ZombieHunt.Platform;
 namespace ZombieHunt.Game.Tests.UI;
 
 /// <summary>Every panel of the menu and the level at the window sizes players use: nothing overlaps, every label fits.</summary>
-[Collection("Statics")]
 public sealed class LayoutTests
 {
     public static TheoryData<int, int> Sizes => new() { { 1280, 720 }, { 1920, 1080 }, { 800, 720 }, { 700, 700 } };
@@ -24,7 +24,7 @@ public sealed class LayoutTests
         var problems = new List<string>();
         void Look(string state, Action show) => LookAt(problems, f.Engine, () => f.Step(), state, show);
 
-        Look("main, the largest balance", () => { m.Coins = PreferenceKeys.MaxCoins; m.CoinsTextFunc(); });
+        Look("main, the largest balance", () => { Campaign.Of(f.Engine).FundAtLeast(PreferenceKeys.MaxCoins); m.CoinsTextFunc(); });
         Look("settings", m.SettingPanelFunc);
         Look("keys", () => m.KeysPanel!.SetActive(true));
         Look("waiting for a key", () => m.KeysPanel!.GetComponent<KeyRebinding>()!.Choose(12));
@@ -54,7 +54,7 @@ public sealed class LayoutTests
         var problems = new List<string>();
         void Look(string state, Action show) => LookAt(problems, f.Engine, () => f.Step(), state, show);
 
-        Look("playing", () => { p.PlayerCoins = PreferenceKeys.MaxCoins - p.CoinsOnMissionComplete; p.TotalEnemies = 88; });
+        Look("playing", () => { Campaign.Of(f.Engine).FundAtLeast(PreferenceKeys.MaxCoins - p.CoinsOnMissionComplete); p.TotalEnemies = 88; });
         Look("touch", () => f.Scene.FindComponent<Platform.Input.TouchLayout>()!.AlwaysShown = true);
         Look("pause", p.PauseFunc);
         Look("settings", p.PauseSettingFunc);

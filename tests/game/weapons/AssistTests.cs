@@ -2,7 +2,6 @@ using ZombieHunt.Platform.Input;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class AssistTests
 {
     const int Pistol = 0, Mp5 = 2;
@@ -81,5 +80,24 @@ public sealed class AssistTests
         Assert.True(f.Input.fireHold);
         Assert.True(f.Player.hitmarkerGuiTexture!.Enabled);
         Assert.False(f.Player.CrosshairGuiTexture!.Enabled);
+    }
+
+    [Theory]
+    [InlineData("Zombie", 8f, true)]
+    [InlineData("Zombie", 12f, false)]
+    [InlineData(ZombieHunt.Game.Weapons.WeaponTargets.ExplosiveBarrel, 8f, true)]
+    [InlineData("ExplosiveBarrel (1)", 8f, false)]
+    public void The_assist_takes_a_zombie_within_the_weapons_range_or_a_barrel_named_exactly_so_for_a_target(string what, float distance, bool target)
+    {
+        var f = new WeaponScene(Mp5, assist: true);
+        f.Weapon.bulletsLeft = 0;
+        f.Weapon.ammo = 0;
+        f.Weapon.range = 10f;
+        if (what == "Zombie") f.ZombieAhead(distance);
+        else f.Wall(distance).SceneObject.Name = what;
+        f.Seconds(0.3f);
+
+        Assert.Equal(target, f.Input.fireHold);
+        Assert.Equal(target, f.Player.automaticFiringTarget);
     }
 }

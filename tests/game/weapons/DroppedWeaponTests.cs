@@ -1,19 +1,19 @@
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Physics;
 using ZombieHunt.Platform.Terrain;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class DroppedWeaponTests
 {
     [Fact]
     public void Weapons_dropped_in_the_town_tumble_onto_its_ground_and_stay_there()
     {
-        MainMenue.LevelNo = 1;
         using var f = new SceneFixture();
+        Campaign.Of(f.Engine).LevelNo = 1;
         string[] dropped = [WeaponNames.Sniper, WeaponNames.M4, WeaponNames.AK47, WeaponNames.MP5, WeaponNames.Shotgun];
         foreach (var name in dropped) f.Prefs.SetInt(name, 1);
         f.Prefs.SetString(PreferenceKeys.CurrentWeapon, WeaponNames.Sniper);

@@ -2,10 +2,9 @@ using ZombieHunt.Game.Weapons;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class FireGateTests
 {
-    public enum Gate { None, EmptyMagazine, SemiHeld, Switching, ReadyTime, Recovery, WholeMagazineReload, RoundByRoundLoaded, RoundByRoundEarly, UnderWater, UnderWaterMelee }
+    public enum Gate { None, EmptyMagazine, SemiHeld, Switching, ReadyTime, Recovery, WholeMagazineReload, RoundByRoundLoaded, RoundByRoundEarly, UnderWater, UnderWaterMelee, AssistHoldsOnTarget }
 
     /// <summary>Index in the level's weapon order of the pistol, shotgun and MP5.</summary>
     const int Pistol = 0, Shotgun = 1, Mp5 = 2;
@@ -21,6 +20,7 @@ public sealed class FireGateTests
     [InlineData(Gate.RoundByRoundLoaded, Shotgun, true)]
     [InlineData(Gate.RoundByRoundEarly, Shotgun, false)]
     [InlineData(Gate.UnderWater, Mp5, false)]
+    [InlineData(Gate.AssistHoldsOnTarget, Shotgun, true)]
     public void A_pull_of_the_trigger_fires_only_when_every_gate_is_open(Gate gate, int weaponIndex, bool fires)
     {
         var f = new WeaponScene(weaponIndex);
@@ -48,7 +48,20 @@ public sealed class FireGateTests
             case Gate.RoundByRoundLoaded: Reloading(f, w, loaded: 4, sinceLastShell: w.reloadTime + 0.1f); break;
             case Gate.RoundByRoundEarly: Reloading(f, w, loaded: 1, sinceLastShell: w.reloadTime + 0.1f); break;
             case Gate.UnderWater: f.Walker.holdingBreath = true; break;
+            case Gate.AssistHoldsOnTarget: AssistHasFired(f, w); break;
         }
+    }
+
+    // A zombie in the player's face that the assist has shot at once and holds the trigger on since: the player's own
+    // press must still fire the shotgun.
+    static void AssistHasFired(WeaponScene f, WeaponBehavior w)
+    {
+        f.Input.AutomaticFiring = true;
+        f.ZombieAhead(2f).hitPoints = 1e6f;
+        f.Seconds(3f);
+        int shots = w.shotsFired;
+        f.Seconds(w.fireRate + 0.1f);
+        Assert.True(shots >= 1 && w.shotsFired == shots && f.Input.fireHold && w.semiState);
     }
 
     // A shotgun reload under way with this many shells in: the trigger may break in only once two steps are loaded.

@@ -3,7 +3,6 @@ using ZombieHunt.Game.Input;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class FrameUpdateTests
 {
     const int Mp5 = 2, Grenade = 6, Bow = 7;

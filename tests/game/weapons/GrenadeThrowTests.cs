@@ -1,10 +1,9 @@
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public class GrenadeThrowTests
 {
     const int Pistol = 0, MP5 = 2, Grenade = 6;
@@ -81,6 +80,7 @@ public class GrenadeThrowTests
         Assert.False(f.Weapons.offhandThrowActive);
         // Raised 0.2 s after the return began and dated 0.5 s back, so the change locks the keys for 0.37 s only.
         Assert.InRange(f.Weapons.switchTime, now + 0.2f - 0.52f, now + 0.2f - 0.48f);
+        Assert.Equal(f[MP5].readyTime * f[MP5].offhandThrowReadyMod, f[MP5].readyTimeAmt, 4);
         f.S.Seconds(3f);
         Assert.Equal(MP5, f.Shown());
     }
@@ -101,16 +101,20 @@ public class GrenadeThrowTests
         Assert.Equal(Grenade, f.Shown());
     }
 
-    [Fact]
-    public void Without_grenades_the_button_keeps_the_weapon_in_hand()
+    [Theory]
+    [InlineData(false, MP5)]
+    [InlineData(true, Pistol)]
+    public void Without_grenades_the_button_keeps_the_weapon_in_hand(bool cycledFirst, int inHand)
     {
         var f = WithGrenades();
+        if (cycledFirst) f.PressAndSettle(ControlNames.SelectPreviousWeapon);
+        Assert.Equal(inHand, f.Shown());
         f[Grenade].ammo = 0;
 
         f.Weapons.GrenadeFireDownFunc();
         f.S.Seconds(1f);
 
-        Assert.Equal(MP5, f.Shown());
+        Assert.Equal(inHand, f.Shown());
         Assert.False(f.Weapons.offhandThrowActive);
     }
 

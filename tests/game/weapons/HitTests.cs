@@ -5,7 +5,6 @@ using ZombieHunt.Game.Input;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class HitTests
 {
     const int Pistol = 0, Shotgun = 1, Mp5 = 2, Sniper = 5;
@@ -134,5 +133,74 @@ public sealed class HitTests
 
         Assert.Equal(rounds, weapon.bulletsLeft);
         Assert.True(zombie.hitPoints < 100f);
+    }
+
+    [Fact]
+    public void A_collider_carrying_both_a_character_and_a_hit_zone_passes_the_shot_to_both()
+    {
+        var f = new Effects.EffectsScene(Sniper);
+        var target = f.Target(f.W.Camera.Position + f.W.Camera.Forward * 6f);
+        target.SceneObject.AddComponent<ZombieHunt.Game.Damage.LocationDamage>();
+        f.W.Step();
+
+        f.W.Click();
+
+        Assert.Equal(2, f.W.Weapon.hitsLanded);
+    }
+
+    public enum Aim { Hip, Aimed }
+
+    /// <summary>
+    /// The widest pellet of many, as a share of the weapon's spread: the first shots of a string spread 1.2 times as
+    /// wide, from the sixth on 2^0.6; aiming narrows by 3, a selectable weapon set to semi-automatic by 5 aimed and
+    /// by 2 from the hip.
+    /// </summary>
+    [Theory]
+    [InlineData(Aim.Hip, false, 1, 1.2f)]
+    [InlineData(Aim.Hip, false, 6, 1.5157166f)]
+    [InlineData(Aim.Aimed, false, 1, 0.4f)]
+    [InlineData(Aim.Hip, true, 1, 0.6f)]
+    [InlineData(Aim.Aimed, true, 1, 0.24f)]
+    public void A_pellet_spreads_within_the_bound_of_its_place_in_the_string_and_the_aim(Aim aim, bool selectableSemi, int shotOfString, float bound)
+    {
+        var f = new WeaponScene(Mp5);
+        var weapon = f.Weapon;
+        weapon.useWeaponKick = false;
+        weapon.fireModeSelectable = selectableSemi;
+        weapon.semiAuto = selectableSemi;
+        f.Engine.Input.SetButton(ControlNames.Zoom, aim == Aim.Aimed);
+        f.Seconds(0.5f);
+        Assert.Equal(aim == Aim.Aimed, f.Player.zoomed);
+        float widest = 0f;
+
+        for (int sample = 0; sample < 30; sample++)
+        {
+            int first = weapon.shotsFired;
+            f.Trigger(true);
+            for (int i = 0; i < 60 && weapon.shotsFired < first + shotOfString; i++) f.Step();
+            Assert.Equal(first + shotOfString, weapon.shotsFired);
+            var local = weapon.Transform.InverseTransformDirection(weapon.direction);
+            widest = MathF.Max(widest, MathF.Max(MathF.Abs(local.X), MathF.Abs(local.Y)) / local.Z / weapon.shotSpread);
+            f.Trigger(false);
+            f.Seconds(weapon.fireRate + 0.3f);
+            weapon.bulletsLeft = weapon.bulletsPerClip;
+        }
+
+        Assert.InRange(widest, bound * 0.85f, bound * 1.001f);
+    }
+
+    [Fact]
+    public void A_blast_whose_pellets_all_strike_reports_one_hit_for_its_one_shot()
+    {
+        var f = new WeaponScene(Shotgun);
+        var zombie = f.ZombieAhead(2.5f);
+        zombie.hitPoints = 10000f;
+
+        f.Click();
+
+        var fields = new Dictionary<string, object?>();
+        f.Player.Report(fields);
+        Assert.Equal(1, fields["shotsFired"]);
+        Assert.Equal(1, fields["hits"]);
     }
 }

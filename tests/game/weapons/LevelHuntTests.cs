@@ -1,15 +1,15 @@
 using System.Numerics;
 using ZombieHunt.Game.Damage;
 using ZombieHunt.Game.Enemies;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Player;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class LevelHuntTests
 {
     /// <summary>
@@ -19,8 +19,8 @@ public sealed class LevelHuntTests
     [Fact]
     public void The_pistol_alone_clears_level_1()
     {
-        MainMenue.LevelNo = 1;
         using var f = new SceneFixture();
+        Campaign.Of(f.Engine).LevelNo = 1;
         f.Prefs.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
         f.Load(1);
         var player = f.Scene.FindComponent<FPSPlayer>()!;

@@ -14,7 +14,6 @@ using ZombieHunt.Platform.Physics;
 namespace ZombieHunt.Game.Tests.Weapons;
 
 /// <summary>The level's pooled arrows and grenades, loosed by hand as the weapon looses them, at a zombie made by the game's factory.</summary>
-[Collection("Statics")]
 public class ProjectileTests
 {
     static readonly Template TempAudio = new("Temp Audio", scene =>
@@ -73,7 +72,7 @@ public class ProjectileTests
         z.Seconds(0.2f);
         Assert.True(Vector3.Distance(inZone, head.Transform.InverseTransformPoint(arrow.Transform.Position)) < 1e-4f, "the arrow does not ride with the zone");
 
-        zombie.ApplyDamage(1000f, Vector3.UnitZ, Vector3.Zero, null, true, false);
+        zombie.ApplyDamage(new Hit(1000f, HitKind.Shot, Vector3.UnitZ, Vector3.Zero, null));
         z.Seconds(2f);
 
         Assert.True(arrow.falling);
@@ -123,7 +122,7 @@ public class ProjectileTests
     public void The_level_pool_finds_the_player_body_itself_and_its_projectiles_and_shells_pass_it()
     {
         var s = new PlayerScene();
-        var pool = TovObjectPool.instance!;
+        var pool = TovObjectPool.Of(s.Engine)!;
         var capsule = s.Player.GetComponent<CapsuleCollider>()!;
 
         Assert.Same(capsule, pool.FPSWalkerCapsule);

@@ -2,7 +2,6 @@ using ZombieHunt.Game.Input;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class ReloadTests
 {
     const int Shotgun = 1, Mp5 = 2;
@@ -164,6 +163,8 @@ public sealed class ReloadTests
     [InlineData("trigger held", false)]
     [InlineData("just fired", false)]
     [InlineData("reloading", false)]
+    [InlineData("hard sprint", false)]
+    [InlineData("sprint slowing", true)]
     [InlineData("ready", true)]
     public void CheckForReload_says_whether_a_reload_really_began(string state, bool begins)
     {
@@ -177,11 +178,34 @@ public sealed class ReloadTests
             case "trigger held": f.Input.fireHold = true; f.Input.AutomaticFiring = false; break;
             case "just fired": weapon.shootStartTime = f.Now; break;
             case "reloading": f.Aim.reloading = true; break;
+            case "hard sprint": Sprinting(f, 1f); break;
+            case "sprint slowing": Sprinting(f, 0.5f); break;
         }
 
         bool answer = weapon.CheckForReload();
 
         Assert.Equal(begins, answer);
         Assert.Equal(begins || state == "reloading", f.Aim.reloading);
+    }
+
+    static void Sprinting(WeaponScene f, float forward)
+    {
+        f.Walker.sprintActive = true;
+        f.Walker.cancelSprint = false;
+        f.Walker.sprintReload = false;
+        f.Weapon.vertical = forward;
+    }
+
+    [Fact]
+    public void No_reload_begins_in_the_first_two_seconds_of_a_level()
+    {
+        var f = new Player.PlayerScene(prefs => { foreach (var name in ZombieHunt.Game.Preferences.WeaponNames.All) prefs.SetInt(name, 1); });
+        var weapon = f.Player.PlayerWeaponsComponent!.CurrentWeaponBehaviorComponent!;
+        f.Seconds(1.5f);
+        weapon.bulletsLeft = 1;
+
+        Assert.False(weapon.CheckForReload());
+        f.Seconds(0.6f);
+        Assert.True(weapon.CheckForReload());
     }
 }

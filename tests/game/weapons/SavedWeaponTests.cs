@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.Flow;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Rendering;
@@ -6,7 +6,6 @@ using ZombieHunt.Platform.UI;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public class SavedWeaponTests
 {
     static PlayerWeapons Switcher(FlowScene f) => f.Scene.FindComponent<PlayerWeapons>()!;

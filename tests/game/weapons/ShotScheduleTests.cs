@@ -1,6 +1,5 @@
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class ShotScheduleTests
 {
     const int Mp5 = 2;

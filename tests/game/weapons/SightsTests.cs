@@ -3,7 +3,6 @@ using ZombieHunt.Platform.Rendering;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public sealed class SightsTests
 {
     [Fact]

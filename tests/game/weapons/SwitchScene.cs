@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.Player;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Storage;

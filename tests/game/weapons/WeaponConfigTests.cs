@@ -1,7 +1,6 @@
 using System.Reflection;
-using ZombieHunt.Game.Content;
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Weapons;
 
 namespace ZombieHunt.Game.Tests.Weapons;

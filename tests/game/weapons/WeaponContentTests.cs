@@ -11,7 +11,6 @@ using ZombieHunt.Platform.Rendering;
 namespace ZombieHunt.Game.Tests.Weapons;
 
 /// <summary>What the weapons sound and look like in a level: their sounds, the camera's weapon clips and the ammunition read-out.</summary>
-[Collection("Statics")]
 public class WeaponContentTests
 {
     static float Loudest(AudioClip clip) => clip.Samples.Max(MathF.Abs);

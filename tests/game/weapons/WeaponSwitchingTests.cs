@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Input;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Tests.Player;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Animation;
@@ -8,7 +8,6 @@ using ZombieHunt.Platform.Physics;
 
 namespace ZombieHunt.Game.Tests.Weapons;
 
-[Collection("Statics")]
 public class WeaponSwitchingTests
 {
     const int Pistol = 0, Shotgun = 1, MP5 = 2, AK47 = 3, M4 = 4, Sniper = 5, Grenade = 6, Bow = 7;
@@ -299,4 +298,34 @@ public class WeaponSwitchingTests
 
     const float PlayerSceneFrame = PlayerScene.FrameTime;
     const float PlayerWeaponsLock = PlayerWeapons.SwitchLockTime + 0.05f;
+
+    /// <summary>A flash of several pellets fades at 2, a semi-automatic one at 3.5, an automatic one at 6.5.</summary>
+    [Theory]
+    [InlineData(WeaponNames.Shotgun, Shotgun, 2f)]
+    [InlineData(WeaponNames.M1911, Pistol, 3.5f)]
+    [InlineData(WeaponNames.MP5, MP5, 6.5f)]
+    public void The_muzzle_flash_fades_by_the_kind_of_fire(string name, int index, float reduction)
+    {
+        // With the assist off: it makes the pistol automatic.
+        var f = new SwitchScene([name], p =>
+        {
+            p.SetString(PreferenceKeys.CurrentWeapon, name);
+            p.SetInt(PreferenceKeys.AutomaticFiringbool, 0);
+        });
+        f.S.Step();
+        Assert.Equal(index, f.Shown());
+
+        Assert.Equal(reduction, f[index].muzzleFlashReduction);
+    }
+
+    [Fact]
+    public void A_scene_magazine_fuller_than_the_weapon_holds_is_cut_to_a_full_one()
+    {
+        var f = new SwitchScene([WeaponNames.MP5], p => p.SetString(PreferenceKeys.CurrentWeapon, WeaponNames.MP5),
+            w => w.weaponOrder[MP5].GetComponent<WeaponBehavior>()!.bulletsLeft = 500);
+        f.S.Step();
+        Assert.Equal(MP5, f.Shown());
+
+        Assert.Equal(f[MP5].bulletsPerClip, f[MP5].bulletsLeft);
+    }
 }

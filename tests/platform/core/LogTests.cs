@@ -64,15 +64,64 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void An_old_log_is_replaced_by_a_fresh_one()
+    public void The_last_run_s_log_is_kept_beside_a_fresh_one_and_the_one_before_goes()
     {
+        File.WriteAllText(LogPath + Log.PreviousSuffix, "the run before last");
         File.WriteAllText(LogPath, "the last run");
 
         log.OpenFile(LogPath);
         log.Info("this run");
         log.Close();
 
-        Assert.Equal("[Info] this run" + Environment.NewLine, File.ReadAllText(LogPath));
+        Assert.EndsWith("[Info] this run" + Environment.NewLine, File.ReadAllText(LogPath));
+        Assert.Equal("the last run", File.ReadAllText(LogPath + Log.PreviousSuffix));
+        Assert.Equal(["zombiehunt.log", "zombiehunt.log.1"], folder.Names());
+    }
+
+    [Fact]
+    public void A_link_in_place_of_the_previous_log_is_replaced_not_written_through()
+    {
+        string victim = folder.File("victim");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(LogPath + Log.PreviousSuffix, victim);
+        File.WriteAllText(LogPath, "the last run");
+
+        log.OpenFile(LogPath);
+        log.Close();
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal("the last run", File.ReadAllText(LogPath + Log.PreviousSuffix));
+    }
+
+    [Fact]
+    public void Every_line_starts_with_the_seconds_since_the_log_began_and_earlier_lines_reach_the_file()
+    {
+        var elapsed = TimeSpan.FromSeconds(0.25);
+        var timed = new Log(() => elapsed) { WriteToConsole = false };
+        timed.Info("before the file");
+        timed.OpenFile(LogPath);
+        elapsed = TimeSpan.FromSeconds(72.5);
+        timed.Warning("later");
+        timed.Close();
+
+        Assert.Equal(["   0.250 [Info] before the file", "  72.500 [Warning] later"], File.ReadAllLines(LogPath));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Debug_lines_are_written_out_only_when_verbose_and_are_always_kept_in_the_history(bool verbose)
+    {
+        log.Verbose = verbose;
+        log.OpenFile(LogPath);
+        log.Debug("chatter");
+        log.Info("news");
+        log.Close();
+
+        string written = File.ReadAllText(LogPath);
+        Assert.Contains("[Info] news", written);
+        Assert.Equal(verbose, written.Contains("[Debug] chatter"));
+        Assert.True(log.Contains(LogLevel.Debug, "chatter"));
     }
 
     [Fact]

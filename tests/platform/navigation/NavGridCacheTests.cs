@@ -133,7 +133,7 @@ public sealed class NavGridCacheTests : IDisposable
             _ => null,
         };
 
-        Assert.Equal(expected, CacheFolder.Resolve("game", "GAME_CACHE_DIR", Get, () => null));
+        Assert.Equal(expected, CacheFolder.Resolve(new StorageOptions("game", "GAME_DATA_DIR", "game.lock", "game 1"), "GAME_CACHE_DIR", DesktopSystem.Linux, Get, () => null));
     }
 
     [Fact]

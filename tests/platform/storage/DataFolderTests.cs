@@ -19,7 +19,7 @@ public sealed class DataFolderTests
             ["HOME"] = home,
         };
 
-        Assert.Equal(expected, DataFolder.Resolve(argument, TestStorage.Options, name => env.GetValueOrDefault(name), () => null));
+        Assert.Equal(expected, DataFolder.Resolve(argument, TestStorage.Options, DesktopSystem.Linux, name => env.GetValueOrDefault(name), () => null));
     }
 
     [Theory]
@@ -29,13 +29,13 @@ public sealed class DataFolderTests
     [InlineData("relative/home", null)]
     public void Without_a_home_folder_there_is_no_data_folder_rather_than_a_shared_one(string? home, string? profile)
     {
-        Assert.Null(DataFolder.Resolve(null, TestStorage.Options, name => name == "HOME" ? home : null, () => profile));
+        Assert.Null(DataFolder.Resolve(null, TestStorage.Options, DesktopSystem.Linux, name => name == "HOME" ? home : null, () => profile));
     }
 
     [Fact]
     public void A_relative_argument_becomes_absolute()
     {
-        string resolved = DataFolder.Resolve("saves", TestStorage.Options, _ => null, () => null)!;
+        string resolved = DataFolder.Resolve("saves", TestStorage.Options, DesktopSystem.Linux, _ => null, () => null)!;
 
         Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), resolved);
     }

@@ -7,5 +7,5 @@ internal static class TestStorage
 {
     public const string Header = "testgame-preferences 1";
 
-    public static readonly StorageOptions Options = new("testgame", "TESTGAME_DATA_DIR", "testgame.lock", Header);
+    public static readonly StorageOptions Options = new("testgame", "TESTGAME_DATA_DIR", "testgame.lock", Header, "TestGame");
 }

@@ -8,7 +8,7 @@ namespace ZombieHunt.Game.Content.Level;
 /// <summary>
 /// Makes on worker threads, while the menu shows, what every level load needs and would otherwise make in the first
 /// one: the ground, the surfaces' pictures, and the sounds of the player, the weapons and the zombies. Each is made
-/// once per run and only read after that.
+/// once per run and only read after that, so a second start queues only work that ends at once.
 /// </summary>
 public static class LevelPrefetch
 {

@@ -6,6 +6,7 @@ using ZombieHunt.Game.Content.Player;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Content.Zombies;
 using ZombieHunt.Game.Effects;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Input;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Movement;
@@ -27,7 +28,7 @@ namespace ZombieHunt.Game.Content.Level;
 /// </summary>
 public static class LevelScene
 {
-    public const int Index = 1;
+    public const int Index = SceneNumbers.Level;
 
     /// <summary>Temporary audio objects for sounds played at a point; enough for a burst of landings and impacts.</summary>
     const int TempAudioObjects = 16;
@@ -40,7 +41,7 @@ public static class LevelScene
         return obj;
     });
 
-    public static IEnumerable<float> Build(Scene scene) => Build(scene, MainMenue.LevelNo);
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, Campaign.Of(scene.Engine).LevelNo);
 
     public static IEnumerable<float> Build(Scene scene, int level)
     {
@@ -91,6 +92,7 @@ public static class LevelScene
         view.aim = player.GetComponent<Ironsights>();
         view.look = prefab.GetComponentInChildren<SmoothMouseLook>();
         view.touchControls = touch;
+        view.pivot = player.WeaponPivotComponent;
         return player;
     }
 

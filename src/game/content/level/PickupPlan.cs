@@ -1,6 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 
 namespace ZombieHunt.Game.Content.Level;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.World;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
@@ -15,7 +15,7 @@ namespace ZombieHunt.Game.Content.Level;
 public static class TownBuilder
 {
     /// <summary>The scene for the level chosen in the menu, seen through the free-flying camera.</summary>
-    public static IEnumerable<float> Build(Scene scene) => Build(scene, MainMenue.LevelNo);
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, Campaign.Of(scene.Engine).LevelNo);
 
     /// <summary>
     /// The scene for <paramref name="level"/> (brought into 1–10). With <paramref name="freeFlyCamera"/> a camera

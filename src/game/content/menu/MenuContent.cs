@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Level;
 using ZombieHunt.Game.Content.Weapons;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 
 namespace ZombieHunt.Game.Content.Menu;
 

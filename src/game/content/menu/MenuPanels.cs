@@ -1,6 +1,8 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Ads;
+using ZombieHunt.Game.Hud;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
 using ZombieHunt.Platform.UI;

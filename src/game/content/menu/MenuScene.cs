@@ -1,5 +1,7 @@
 using ZombieHunt.Game.Content.Ads;
 using ZombieHunt.Game.Content.Controls;
+using ZombieHunt.Game.Content.Level;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Menu;
 using ZombieHunt.Platform;
 
@@ -8,7 +10,7 @@ namespace ZombieHunt.Game.Content.Menu;
 /// <summary>Builds the menu scene (scene 0): the dusk backdrop with the weapon stand, the sounds and every panel.</summary>
 public static class MenuScene
 {
-    public const int Index = 0;
+    public const int Index = SceneNumbers.Menu;
 
     public static IEnumerable<float> Build(Scene scene)
     {
@@ -16,6 +18,7 @@ public static class MenuScene
         KeyBindings.Load(scene.Engine, DefaultBindings.Create());
         var owner = scene.CreateObject("MainMenue");
         var menu = owner.AddComponent<MainMenue>();
+        owner.AddComponent<LevelPrefetchStarter>();
         MenuWorld.BuildView(scene);
         MenuWorld.BuildGround(scene);
         yield return 0.3f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Weapons;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Audio;
 using ZombieHunt.Platform.Rendering;

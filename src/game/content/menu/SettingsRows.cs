@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 using UiText = ZombieHunt.Platform.UI.TextAlignment;
@@ -12,8 +13,8 @@ internal sealed record SettingsWidgets(
     Toggle AutomaticFiring, Toggle InvertLook, Toggle TouchControls, DesktopSettingsPanel Desktop);
 
 /// <summary>
-/// Lays out the settings rows in a settings dialog: a slider per row with its value beside it, then a row of
-/// switches. Sizes are reference pixels within the dialog's box.
+/// Lays out the settings rows in a settings dialog: a slider per row with its value beside it, then two rows
+/// of switches. Sizes are reference pixels within the dialog's box.
 /// </summary>
 internal static class SettingsRows
 {
@@ -33,11 +34,16 @@ internal static class SettingsRows
         var automatic = Switch(ui, box, "AutomaticFiring", "Automatic firing", 40f, y);
         var invert = Switch(ui, box, "InvertLook", "Invert look", 310f, y);
         var touch = Switch(ui, box, "TouchControls", "Touch controls", 540f, y);
+        var zooming = Switch(ui, box, "DeadzoneZooming", "Dead-zone zoom", 40f, y + 50f);
+        var leading = Switch(ui, box, "SwayLeading", "Sway leading", 310f, y + 50f);
+        ui.Text(box, BuildVersion.Caption, new Vector2(1f, 0f), new Vector2(160f, 30f), new Vector2(-100f, 26f), 18f, MenuPalette.MutedText, UiText.Right, "Version");
         var desktop = panel.AddComponent<DesktopSettingsPanel>();
         desktop.FieldOfViewSlider = view;
         desktop.MouseSpeedSlider = mouse;
         desktop.InvertLookToggle = invert;
         desktop.TouchControlsToggle = touch;
+        desktop.DeadzoneZoomingToggle = zooming;
+        desktop.SwayLeadingToggle = leading;
         return new SettingsWidgets(music, sound, sensitivity, mouse, view, automatic, invert, touch, desktop);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZombieHunt.Game.Content.Menu;
-using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Hud;
+using ZombieHunt.Game.Level;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Rendering;
@@ -21,7 +21,7 @@ public readonly record struct LevelHudLabels(Label Timer, Label EnemiesLeft);
 public sealed partial class LevelPanels
 {
     /// <summary>Tag of the label that shows the enemies left; the enemies' damage receivers find it.</summary>
-    public const string TotalEnemiesTag = "TotalEnemies";
+    public const string TotalEnemiesTag = FPSPlayer.TotalEnemiesTag;
 
     // Panels draw above the heads-up display, dialogs above the panels they come from, and loading above everything.
     const int PanelOrder = 10;
@@ -77,7 +77,6 @@ public sealed partial class LevelPanels
         enemies.SceneObject.Tag = TotalEnemiesTag;
         // Room for a five-digit balance between the enemies plate and the touch layout's top-right buttons.
         var coins = HudPlate(hud, "Coins Plate", new Vector2(305f, 36f), 130f, MenuPalette.Coin);
-        coins.Text = Game.Menu.BalanceText.Of(player.PlayerCoins);
         player.PlayerCoinsText = coins;
         PausedOverlay(hud);
         return new LevelHudLabels(timer, enemies);
@@ -160,7 +159,7 @@ public sealed partial class LevelPanels
         var panel = ui.Screen("LoadingPanel", LoadingOrder, new Color(0.05f, 0.03f, 0.09f));
         ui.Text(panel, LevelPanelTexts.LoadingTitle, Centre, new Vector2(600f, 80f), new Vector2(0f, -80f), 56f, MenuPalette.Primary);
         player.LoadingSliderbar = ui.Slider(panel, "Sliderbar", Centre, new Vector2(720f, 26f), new Vector2(0f, 10f), 0f, 1f, interactable: false);
-        player.LoadingText = ui.Text(panel, Game.Menu.LoadProgress.Text(0), Centre, new Vector2(300f, 40f), new Vector2(0f, 60f), 30f, MenuPalette.Text, name: "LoadingText");
+        player.LoadingText = ui.Text(panel, Game.Hud.LoadProgress.Text(0), Centre, new Vector2(300f, 40f), new Vector2(0f, 60f), 30f, MenuPalette.Text, name: "LoadingText");
         BackPanel.On(panel, null);
         player.LoadingPanel = Hidden(panel);
     }

@@ -1,5 +1,5 @@
 using ZombieHunt.Game.Content.Level;
-using ZombieHunt.Game.Flow;
+using ZombieHunt.Game.Level;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 

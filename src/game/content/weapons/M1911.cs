@@ -1,5 +1,5 @@
 using System.Numerics;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform.Rendering;
 

@@ -1,4 +1,4 @@
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Weapons;
 
 namespace ZombieHunt.Game.Content.Weapons;

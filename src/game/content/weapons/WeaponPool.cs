@@ -1,8 +1,8 @@
 using System.Numerics;
 using ZombieHunt.Game.Common;
 using ZombieHunt.Game.Content.Effects;
-using ZombieHunt.Game.Menu;
 using ZombieHunt.Game.Pool;
+using ZombieHunt.Game.Preferences;
 using ZombieHunt.Game.Weapons;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Physics;

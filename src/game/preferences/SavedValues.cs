@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.Storage;
 
-namespace ZombieHunt.Game.Menu;
+namespace ZombieHunt.Game.Preferences;
 
 /// <summary>
 /// Reads saved values so that a damaged save cannot upset the game: a value of the wrong kind is ignored in favour

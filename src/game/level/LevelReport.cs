@@ -1,8 +1,8 @@
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 
-namespace ZombieHunt.Game.Flow;
+namespace ZombieHunt.Game.Level;
 
 /// <summary>What a run's summary says about the level round: the level, the enemies and time left, the coins and how it ended.</summary>
 public sealed class LevelReport : Component, IReportable
@@ -16,7 +16,7 @@ public sealed class LevelReport : Component, IReportable
 
     public void Report(IDictionary<string, object?> fields)
     {
-        fields["level"] = MainMenue.LevelNo;
+        fields["level"] = Campaign.Of(Engine).LevelNo;
         if (Timer is not null)
         {
             fields["levelTimeLeft"] = Math.Round(Timer.totalTime, 3);

@@ -3,7 +3,7 @@ using System.Globalization;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 
-namespace ZombieHunt.Game.Menu;
+namespace ZombieHunt.Game.Hud;
 
 /// <summary>How the loading panel shows a scene load: the platform reports 0..0.9 while loading, which the bar shows as 0..100 %.</summary>
 public static class LoadProgress

@@ -1,4 +1,4 @@
-namespace ZombieHunt.Game.Menu;
+namespace ZombieHunt.Game.Preferences;
 
 /// <summary>
 /// The seven weapons in their fixed order. Every per-weapon array of the menu and the level uses this order; a name is

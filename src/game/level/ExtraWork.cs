@@ -1,10 +1,10 @@
 using System.Globalization;
-using ZombieHunt.Game.Menu;
+using ZombieHunt.Game.Flow;
 using ZombieHunt.Game.Player;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 
-namespace ZombieHunt.Game.Flow;
+namespace ZombieHunt.Game.Level;
 
 /// <summary>
 /// The level's rules: at start it picks the current level's content, puts the player at its start point and sets
@@ -13,9 +13,6 @@ namespace ZombieHunt.Game.Flow;
 /// </summary>
 public sealed class ExtraWork : Component
 {
-    /// <summary>The damage of the time-out: more than the player's whole health ceiling.</summary>
-    public const float TimeOutDamage = 200f;
-
     public FPSPlayer? FPSPlayerInstance;
     /// <summary>The content of each level, by level number.</summary>
     public SceneObject[] AllLevels = [];
@@ -46,6 +43,7 @@ public sealed class ExtraWork : Component
 
         player.Transform.Position = PlayerPositions[Level].Transform.Position;
         player.TotalEnemies = ZombiesPerLevel[Level];
+        player.ShowEnemiesLeft();
         if (LevelEnemieText is not null) LevelEnemieText.Text = player.TotalEnemies.ToString(CultureInfo.InvariantCulture);
         timer.totalTime = TimePerLevel[Level];
     }
@@ -53,8 +51,8 @@ public sealed class ExtraWork : Component
     protected override void Update() => GameOverOnTimeFunc();
 
     /// <summary>
-    /// Once the time is up the player dies. The hit comes from no attacker and takes at least the whole health, so no
-    /// block softens it; while the player is invulnerable it waits, and it stops only once the player is dead.
+    /// Once the time is up the level is over: the game-over panel, the player left as they stand (a time-out is no
+    /// death). While the player is invulnerable it waits; a player who has died already ends the level by dying.
     /// </summary>
     public void GameOverOnTimeFunc()
     {
@@ -63,24 +61,25 @@ public sealed class ExtraWork : Component
         timer.totalTime = 0f;
         timer.Enabled = false;
         var player = FPSPlayerInstance!;
-        if (player.IsAlive && !player.invulnerable) player.ApplyDamage(MathF.Max(TimeOutDamage, player.hitPoints), null, false);
-        if (!player.IsAlive) Enabled = false;
+        if (player.IsAlive && player.invulnerable) return;
+        if (player.IsAlive) player.TimeUpFunc();
+        Enabled = false;
     }
 
     /// <summary>
-    /// <see cref="MainMenue.LevelNo"/> within the levels every table has. Past the last level (after completing it)
-    /// the last one is played again, and the menu's number follows, so a restart and the next mission complete
-    /// count from the level actually played.
+    /// The campaign's level within the levels every table has. Past the last level (after completing it) the last one
+    /// is played again, and the campaign follows, so a restart and the next mission complete count from the level
+    /// actually played.
     /// </summary>
     int PlayableLevel()
     {
         int last = Math.Min(Math.Min(AllLevels.Length, PlayerPositions.Length), Math.Min(ZombiesPerLevel.Length, TimePerLevel.Length)) - 1;
         if (last < 1) throw new InvalidOperationException($"The level rules on '{SceneObject.Name}' have no level tables (they need an element for each level from 1).");
-        int asked = MainMenue.LevelNo;
+        var campaign = Campaign.Of(Engine);
+        int asked = campaign.LevelNo;
         int level = Math.Clamp(asked, 1, last);
-        if (level == asked) return level;
-        Log.Info($"Level {asked} is not in the level tables (1 to {last}); level {level} is played.");
-        MainMenue.LevelNo = level;
+        if (level != asked) Log.Info($"Level {asked} is not in the level tables (1 to {last}); level {level} is played.");
+        campaign.LevelStarted(level);
         return level;
     }
 }

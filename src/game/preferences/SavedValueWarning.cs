@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
-namespace ZombieHunt.Game.Menu;
+namespace ZombieHunt.Game.Preferences;
 
 /// <summary>
 /// The text of a warning about a saved value, built only when the key has not been warned of yet: for a key already

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace ZombieHunt.Game.Menu;
+namespace ZombieHunt.Game.Hud;
 
 /// <summary>
 /// A coin balance as the coin badges show it: in full up to five digits, then in thousands ("12345k") and millions

@@ -1,7 +1,7 @@
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 
-namespace ZombieHunt.Game.Flow;
+namespace ZombieHunt.Game.Level;
 
 /// <summary>
 /// On the game-over panel: when the level's timer ran out, the panel says the time was up rather than that the

@@ -2,7 +2,7 @@ using System.Globalization;
 using ZombieHunt.Platform;
 using ZombieHunt.Platform.UI;
 
-namespace ZombieHunt.Game.Flow;
+namespace ZombieHunt.Game.Level;
 
 /// <summary>
 /// The level timer: counts the time left down in game seconds and shows it as minutes and seconds. Game time stops

@@ -1,4 +1,4 @@
-namespace ZombieHunt.Game.Menu;
+namespace ZombieHunt.Game.Preferences;
 
 /// <summary>
 /// The keys under which progress and settings are saved, and the defaults their readers pass. The weapon names of
@@ -18,11 +18,14 @@ public static class PreferenceKeys
     public const string GameSensitivityFinal = "GameSensitivityFinal";
     public const string AutomaticFiringbool = "AutomaticFiringbool";
     // Desktop settings: the view's field of view, inverted vertical look, the mouse's own speed, the touch controls
-    // shown whatever is used, and the keys changed from the default layout.
+    // shown whatever is used, dead-zone aiming while aiming down the sights, the weapon leading the look, and the keys
+    // changed from the default layout.
     public const string FieldOfView = "FieldOfView";
     public const string InvertLook = "InvertLook";
     public const string MouseSpeed = "MouseSpeed";
     public const string TouchControls = "TouchControls";
+    public const string DeadzoneZooming = "DeadzoneZooming";
+    public const string SwayLeadingMode = "SwayLeadingMode";
     public const string KeyBindings = "KeyBindings";
 
     public const int DefaultCoins = 200;
