@@ -12,7 +12,8 @@ public sealed class QuickClickTests : IDisposable
     const string ClickStore = """
         command -v xdotool >/dev/null || exit 97
         "$@" & game=$!
-        window=$(xdotool search --sync --onlyvisible --name '^ZombieHunt$' | head -n 1)
+        window=$(timeout 60 xdotool search --sync --onlyvisible --name '^ZombieHunt' | head -n 1)
+        [ -n "$window" ] || { echo "no game window appeared" >&2; kill -TERM "$game"; wait "$game"; exit 96; }
         sleep 4
         xdotool mousemove --window "$window" 220 301 click 1
         sleep 2
