@@ -16,9 +16,11 @@ if [ -n "${2:-}" ]; then cmd+=(--level "$2"); fi
 if [ -z "${DISPLAY:-}" ]; then cmd=(xvfb-run -a -s "-screen 0 1280x720x24" "${cmd[@]}"); fi
 "${cmd[@]}" >"$out/console.txt" 2>&1 &
 runner=$!
+# Whatever ends this script, the game does not outlive it.
+trap 'kill -TERM "$runner" 2>/dev/null || true' EXIT
 sleep $((minutes * 60 + 20))
-# The game saves and quits on SIGTERM; under xvfb-run the game is the wrapper's dotnet child.
-game=$(ps -o pid=,comm= --ppid "$runner" | awk '$2 == "dotnet" { print $1 }' | head -1)
+# The game saves and quits on SIGTERM; under xvfb-run the game is the wrapper's dotnet child, on a display the runner.
+game=$(ps -o pid=,comm= --ppid "$runner" | awk '$2 == "dotnet" { print $1 }' | head -1 || true)
 kill -TERM "${game:-$runner}" 2>/dev/null || true
 wait "$runner" || true
 log="$out/data/zombiehunt.log"

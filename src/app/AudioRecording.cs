@@ -21,7 +21,7 @@ public sealed class AudioRecording : IDisposable
     {
         try
         {
-            return new AudioRecording(WaveFileTap.Create(path), engine.Audio);
+            return new AudioRecording(WaveFileTap.Create(path, engine.Log), engine.Audio);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -29,6 +29,9 @@ public sealed class AudioRecording : IDisposable
             return null;
         }
     }
+
+    /// <summary>True when the recording stopped before the run's end (the log says why).</summary>
+    public bool Failed => tap.Failure is not null;
 
     public void Dispose()
     {

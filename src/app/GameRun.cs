@@ -48,8 +48,11 @@ public static class GameRun
         var log = new Log { Verbose = options.Verbose };
         log.Info($"{GameVersion.Line} on {RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version}.");
         var crashes = new CrashLog(log).Install();
-        using var storage = RunStorage.Open(options.DataDir, log);
-        if (DisplayCheck.Problem(AppNames.Title) is { } noDisplay)
+        // Before the data folder is taken: a display that does not answer must not hold it, nor empty its log.
+        string? noDisplay = DisplayCheck.Problem(AppNames.Title);
+        // A scripted run given no folder of its own must not spend or earn the player's coins.
+        using var storage = RunStorage.Open(options.DataDir, log, onCopy: options.Demo && options.DataDir is null);
+        if (noDisplay is not null)
         {
             log.Error(noDisplay);
             return DisplayCheck.NoDisplayExitCode;
@@ -108,9 +111,9 @@ public static class GameRun
         GameStart.Load(engine, outfit is null ? options.Level : null);
 
         int exitCode = RunWindow(host, crashes);
-        storage.Prefs.Flush();
+        if (!storage.Prefs.Flush()) exitCode = 1;
         recording?.Dispose();
-        if (options.AudioOut is not null && recording is null) exitCode = 1;
+        if (options.AudioOut is not null && recording is not { Failed: false }) exitCode = 1;
         if (options.Report is not null && !report.TryWrite(options.Report, engine)) exitCode = 1;
         return exitCode;
     }

@@ -46,7 +46,8 @@ public sealed record Options
           --report FILE      write a JSON summary of the run
           --audio-out FILE   record what the game plays to a WAV file (also with no sound device)
           --fixed-dt S       advance game time by S seconds each frame (repeatable runs)
-          --demo             a scripted player plays the level to its end, then the game quits
+          --demo             a scripted player plays the level to its end, then the game quits; without
+                             --data-dir it plays on a copy of the saved progress
           --campaign         with --demo: play on through Next to the last level
           --soak             a scripted player that never dies or runs out of time plays on through the levels;
                              memory and the frame p99 are logged every 10 s
@@ -58,8 +59,8 @@ public sealed record Options
           --version          print the game's version
           --help             show this text
 
-        Exit codes: 0 a normal run, 1 a screenshot, report or recording not written, 2 bad options,
-        3 no display to open the window on, 4 the game stopped on an error (written to the log).
+        Exit codes: 0 a normal run, 1 a screenshot, report, recording or the last save not written,
+        2 bad options, 3 no display to open the window on, 4 the game stopped on an error (written to the log).
         """;
 
     /// <summary>Parses the arguments; on a fault returns null and the message to show.</summary>

@@ -7,7 +7,7 @@ namespace ZombieHunt.App;
 /// <summary>
 /// The data folder of one run with its log file and saved progress. Whatever stops the folder being used — no home
 /// folder, a folder that cannot be made or written, another copy of the game on it — leaves the game playable on
-/// progress kept in memory, with the reason kept for the player to see.
+/// progress kept in memory, read from the folder where it can be, with the reason kept for the player to see.
 /// </summary>
 public sealed class RunStorage : IDisposable
 {
@@ -28,15 +28,21 @@ public sealed class RunStorage : IDisposable
     /// <summary>One sentence for the player when this run's progress is not saved; null when it is.</summary>
     public string? NotSavedNotice => Prefs.WhyNotSaved is { } why ? $"Progress will not be saved this run: {why}." : null;
 
-    public static RunStorage Open(string? commandLineDir, Log log)
+    /// <param name="onCopy">
+    /// The run plays on a copy of the saved progress: read from the folder, never saved to it. For scripted runs that
+    /// were given no folder of their own.
+    /// </param>
+    public static RunStorage Open(string? commandLineDir, Log log, bool onCopy = false)
     {
         var names = AppNames.Storage;
         string? folder = DataFolder.Resolve(commandLineDir, names);
         if (folder is null) return InMemory(log, $"there is no home folder; give one with --data-dir or {names.EnvironmentVariable}");
         folder = DataFolder.TakeOverEarlierFolder(folder, names, log);
         if (DataFolder.Prepare(folder) is { } problem) return InMemory(log, $"the data folder '{folder}' cannot be made ({problem})");
-        if (DataFolderLock.TryTake(folder, names, out string? refusal) is not { } held) return InMemory(log, refusal!);
+        // The log file stays the other copy's, or cannot be written: this run logs to the console only.
+        if (DataFolderLock.TryTake(folder, names, out string? refusal) is not { } held) return ReadOnly(log, folder, refusal!, null);
         log.OpenFile(Path.Combine(folder, LogFileName));
+        if (onCopy) return ReadOnly(log, folder, "a scripted run plays on a copy of the saved progress (give it --data-dir to keep what it does)", held);
         return new RunStorage(log, new PreferenceStore(folder, names, log), held);
     }
 
@@ -46,6 +52,12 @@ public sealed class RunStorage : IDisposable
         Prefs.Dispose();
         Log.Close();
         folderLock?.Dispose();
+    }
+
+    static RunStorage ReadOnly(Log log, string folder, string why, DataFolderLock? held)
+    {
+        log.Warning($"Progress will not be saved this run: {why}.");
+        return new RunStorage(log, PreferenceStore.ReadOnly(folder, AppNames.Storage, log, why), held);
     }
 
     static RunStorage InMemory(Log log, string why)

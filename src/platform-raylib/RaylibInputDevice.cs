@@ -10,7 +10,8 @@ namespace ZombieHunt.Platform.Raylib;
 /// <summary>
 /// Reads the keyboard, the mouse, gamepad 0 and touch points into the touch-controls kit and the UI, once before each
 /// frame, and applies the kit's cursor lock. While the cursor is locked the mouse turns the view and does not point;
-/// while it is free the left button and touches are UI pointers (mouse id 0, touches from 1000 up).
+/// while it is free the left button and touches are UI pointers (mouse id 0, touches from 1000 up). A button pressed
+/// and released within one frame counts as held for that frame, so the quickest click still clicks.
 /// Escape is left to the game: Raylib's own quit key is switched off.
 /// </summary>
 public sealed class RaylibInputDevice : IHostInput
@@ -24,6 +25,7 @@ public sealed class RaylibInputDevice : IHostInput
     readonly Dictionary<int, Vector2> touches = new();
     readonly List<int> lifted = new();
     readonly bool[] triggerAtRest = new bool[2];
+    readonly RawButtonEvents? rawButtons = RawButtonEvents.Open();
     bool cursorLocked;
     bool mousePointerDown;
     bool padWasPresent;
@@ -40,6 +42,7 @@ public sealed class RaylibInputDevice : IHostInput
         var input = engine.Input;
         var ui = engine.Ui();
         bool lockChanged = ApplyCursor(input);
+        rawButtons?.Poll();
         ReadKeyboard(input.Devices);
         ReadMouse(input, ui, lockChanged);
         ReadPad(input.Devices);
@@ -67,7 +70,7 @@ public sealed class RaylibInputDevice : IHostInput
     void ReadMouse(TouchControls input, UiSystem ui, bool lockChanged)
     {
         var devices = input.Devices;
-        foreach (var (button, code) in RaylibInputKeys.MouseButtons) devices.SetMouseButton(button, IsMouseButtonDown(code));
+        foreach (var (button, code) in RaylibInputKeys.MouseButtons) devices.SetMouseButton(button, IsDown(code));
         // Locking recentres the cursor; that jump is not the player's motion.
         var delta = input.CursorLocked && !lockChanged ? GetMouseDelta() : Vector2.Zero;
         devices.AddMouseMotion(delta, GetMouseWheelMove());
@@ -79,7 +82,7 @@ public sealed class RaylibInputDevice : IHostInput
             mousePointerDown = false;
             return;
         }
-        bool down = IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        bool down = IsDown(Raylib_cs.MouseButton.Left);
         if (at != mouseAt) ui.PointerMove(UiSystem.MousePointer, at);
         mouseAt = at;
         if (down == mousePointerDown) return;
@@ -87,6 +90,10 @@ public sealed class RaylibInputDevice : IHostInput
         if (down) ui.PointerDown(UiSystem.MousePointer, at);
         else ui.PointerUp(UiSystem.MousePointer, at);
     }
+
+    /// <summary>Held at the poll, or pressed and released since the last one while the pointer was the window's.</summary>
+    bool IsDown(Raylib_cs.MouseButton code) =>
+        IsMouseButtonDown(code) || (rawButtons is not null && (cursorLocked || IsCursorOnScreen()) && rawButtons.Clicked(code));
 
     void ReadPad(InputDevices devices)
     {

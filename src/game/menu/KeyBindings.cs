@@ -42,7 +42,7 @@ public static class KeyBindings
             int equals = entry.IndexOf('=');
             string control = equals < 0 ? "" : entry[..equals];
             string key = equals < 0 ? "" : entry[(equals + 1)..];
-            if (!IsChangeable(control) || !Enum.TryParse(key, out Key parsed) || !Enum.IsDefined(parsed))
+            if (!IsChangeable(control) || !IsKeyName(key, out Key parsed))
             {
                 engine.Log.Warning($"Saved key binding '{entry}' names no changeable control and key; the default stays.");
                 continue;
@@ -51,6 +51,10 @@ public static class KeyBindings
         }
         engine.Input.Bindings = table;
     }
+
+    /// <summary>A key by the name the bindings are saved with; a number, or the name of no key, leaves a control unbound.</summary>
+    static bool IsKeyName(string text, out Key key) =>
+        Enum.TryParse(text, out key) && key != Key.None && key.ToString() == text;
 
     /// <summary>Gives <paramref name="control"/> the key and saves every changeable control's key.</summary>
     public static void Change(Engine engine, string control, Key key)

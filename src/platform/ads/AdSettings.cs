@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZombieHunt.Platform.Storage;
 
 namespace ZombieHunt.Platform.Ads;
 
@@ -17,6 +18,8 @@ public sealed class AdSettings
     public const string FileName = "ads.txt";
     /// <summary>Values longer than this are refused: an id is short, and nothing long should reach a network or the log.</summary>
     const int MaxValueLength = 200;
+    /// <summary>Files past this size are ignored unread: a settings file is a few lines.</summary>
+    public const long MaxFileBytes = 64 << 10;
 
     readonly Dictionary<string, string> values;
     readonly Log? log;
@@ -50,13 +53,18 @@ public sealed class AdSettings
         return new AdSettings(values, log);
     }
 
-    /// <summary>Reads <c>ads.txt</c> in <paramref name="folder"/>; a missing or unreadable file gives the defaults.</summary>
+    /// <summary>
+    /// Reads <c>ads.txt</c> in <paramref name="folder"/>; a missing or unreadable file, or something else in its place,
+    /// gives the defaults.
+    /// </summary>
     public static AdSettings Load(string folder, Log log)
     {
         string path = Path.Combine(folder, FileName);
         try
         {
-            return File.Exists(path) ? FromText(File.ReadAllText(path), log, path) : Empty;
+            string? text = PlainFile.ReadText(path, MaxFileBytes, out string? refusal);
+            if (refusal is not null) log.Warning($"Ad settings '{path}' {refusal}; the defaults are used.");
+            return text is null ? Empty : FromText(text, log, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
+using ZombieHunt.Platform.Storage;
+
 namespace ZombieHunt.Platform.Navigation;
 
 /// <summary>
@@ -12,6 +16,10 @@ public sealed class NavGridCache
     const string Prefix = "navgrid-";
     const string Extension = ".bin";
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    /// <summary>Files past this size are ignored unread: a level's grid takes a few MB.</summary>
+    public const long MaxFileBytes = 256L << 20;
+    /// <summary>A temporary file this old was left by a run that died while storing its grid; storing takes a second.</summary>
+    static readonly TimeSpan LeftOverAge = TimeSpan.FromHours(1);
 
     readonly Log log;
 
@@ -29,6 +37,7 @@ public sealed class NavGridCache
     /// <summary>The grid stored for the key, else the one <paramref name="bake"/> makes, which is then stored.</summary>
     public NavGrid LoadOrBake(ulong key, NavSettings settings, Func<NavGrid> bake)
     {
+        RemoveLeftOvers();
         if (Load(key, settings) is { } stored) return stored;
         var grid = bake();
         Save(key, grid);
@@ -40,17 +49,19 @@ public sealed class NavGridCache
     NavGrid? Load(ulong key, NavSettings settings)
     {
         string path = PathOf(key);
-        byte[] bytes;
+        byte[]? bytes;
+        string? refusal;
         try
         {
-            if (!File.Exists(path)) return null;
-            bytes = File.ReadAllBytes(path);
+            bytes = PlainFile.Read(path, MaxFileBytes, out refusal);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The stored navigation grid '{path}' could not be read ({e.Message}); it is baked anew.");
             return null;
         }
+        if (refusal is not null) log.Warning($"The stored navigation grid '{path}' was ignored: it {refusal}; it is baked anew.");
+        if (bytes is null) return null;
         var grid = NavGridFile.Read(bytes, key, settings, out string? problem);
         if (grid is null) log.Warning($"The stored navigation grid '{path}' was ignored: {problem}; it is baked anew.");
         return grid;
@@ -83,6 +94,42 @@ public sealed class NavGridCache
         Array.Sort(files, static (a, b) => b.LastWriteTimeUtc.CompareTo(a.LastWriteTimeUtc));
         for (int i = KeptFiles; i < files.Length; i++)
             if (files[i].FullName != kept) TryDelete(files[i].FullName);
+    }
+
+    /// <summary>
+    /// Deletes the temporary files of runs that died while storing a grid: the writer named in the file is gone, or the
+    /// file is older than any store takes. Another copy storing at this moment keeps its file.
+    /// </summary>
+    void RemoveLeftOvers()
+    {
+        FileInfo[] temporaries;
+        try
+        {
+            temporaries = new DirectoryInfo(Folder).GetFiles($"{Prefix}*{Extension}.*.tmp");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+        foreach (var file in temporaries)
+            if (!WriterRuns(file.Name) || DateTime.UtcNow - file.LastWriteTimeUtc > LeftOverAge) TryDelete(file.FullName);
+    }
+
+    /// <summary>Whether the process named in a temporary file's name (<c>….bin.PID.GUID.tmp</c>) is still running.</summary>
+    static bool WriterRuns(string name)
+    {
+        string[] parts = name.Split('.');
+        if (parts.Length < 4 || !int.TryParse(parts[^3], NumberStyles.None, CultureInfo.InvariantCulture, out int id)) return false;
+        if (id == Environment.ProcessId) return true;
+        try
+        {
+            using var writer = Process.GetProcessById(id);
+            return !writer.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     static void TryDelete(string path)

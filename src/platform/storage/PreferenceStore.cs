@@ -28,10 +28,23 @@ public sealed class PreferenceStore : IDisposable
     /// a fresh install, a bad one is kept aside.
     /// </summary>
     public PreferenceStore(string folder, StorageOptions names, Log log)
+        : this(new PreferenceFile(Path.GetFullPath(folder), names.PreferenceHeader, log))
     {
-        file = new PreferenceFile(Path.GetFullPath(folder), names.PreferenceHeader, log);
-        values = file.Load();
     }
+
+    PreferenceStore(PreferenceFile file)
+    {
+        this.file = file;
+        values = file.Load();
+        if (file.SalvageUnsaved) MarkUnsaved();
+    }
+
+    /// <summary>
+    /// The progress in <paramref name="folder"/> to play with, for a run that must not change it (another copy holds the
+    /// folder, or it cannot be written): read as the store reads it, and never saved, set aside or tidied.
+    /// </summary>
+    public static PreferenceStore ReadOnly(string folder, StorageOptions names, Log log, string whyNotSaved) =>
+        new(new PreferenceFile(Path.GetFullPath(folder), names.PreferenceHeader, log, whyNotSaved));
 
     PreferenceStore(string? whyInMemory)
     {
@@ -120,11 +133,14 @@ public sealed class PreferenceStore : IDisposable
     // Kept apart from Tick: a lambda capturing a local there would allocate its closure on every call.
     void StartSave(string content) => pendingSave = Task.Run(() => File.Save(content));
 
-    /// <summary>Writes every unsaved change now. False (with a warning in the log) if the file could not be written.</summary>
+    /// <summary>
+    /// Writes every unsaved change now. False (with a warning in the log) if the file could not be written; true with
+    /// nothing written for a store that does not save this run.
+    /// </summary>
     public bool Flush()
     {
         WaitForPendingSave();
-        if (!(unsaved || unsavedQuietly) || file is null) return true;
+        if (!(unsaved || unsavedQuietly) || file is not { CanSave: true }) return true;
         if (File.Save(TakeSnapshot())) return true;
         MarkUnsaved();
         return false;

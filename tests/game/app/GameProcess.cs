@@ -57,7 +57,7 @@ internal sealed class GameProcess : IDisposable
     const string OnFreshXvfb = """
         command -v Xvfb >/dev/null || { echo "The window tests need a display, or Xvfb (Debian package xvfb) to make one." >&2; exit 98; }
         ready=$(mktemp)
-        Xvfb -displayfd 4 -screen 0 1280x720x24 -nolisten tcp 4>"$ready" 2>/dev/null &
+        Xvfb -displayfd 4 ${XVFB_SCREEN:--screen 0 1280x720x24} -nolisten tcp 4>"$ready" 2>/dev/null &
         server=$!
         while [ ! -s "$ready" ]; do kill -0 "$server" 2>/dev/null || { echo "Xvfb did not start" >&2; rm -f "$ready"; exit 98; }; sleep 0.05; done
         export DISPLAY=":$(head -n 1 "$ready")"
@@ -84,6 +84,18 @@ internal sealed class GameProcess : IDisposable
         return StartInfo(command);
     }
 
+    /// <summary>Any command that needs a display, such as a script that drives the game: on the display if it answers, else on a fresh Xvfb.</summary>
+    public static ProcessStartInfo OnADisplay(IEnumerable<string> command) =>
+        StartInfo(LiveDisplay.Here ? [.. command] : ["sh", "-c", OnFreshXvfb, "xvfb", .. command]);
+
+    /// <summary>The game on a fresh Xvfb started with <paramref name="xvfbScreen"/> (its screen and extension options), even where there is a display.</summary>
+    public static ProcessStartInfo OwnXvfbStartInfo(IEnumerable<string> gameArguments, string xvfbScreen)
+    {
+        var start = StartInfo(["sh", "-c", OnFreshXvfb, "xvfb", "dotnet", GamePath, "--no-aa", .. gameArguments]);
+        start.Environment["XVFB_SCREEN"] = xvfbScreen;
+        return start;
+    }
+
     /// <summary>The game run straight from the test, with no display looked for or made: for runs that open no window.</summary>
     public static ProcessStartInfo DirectStartInfo(IEnumerable<string> gameArguments) => StartInfo(["dotnet", GamePath, .. gameArguments]);
 
@@ -96,6 +108,19 @@ internal sealed class GameProcess : IDisposable
 
     public static GameProcess Start(ProcessStartInfo start) =>
         new(Process.Start(start) ?? throw new InvalidOperationException($"'{start.FileName}' could not be started."));
+
+    /// <summary>Whether the command runs and exits with 0: for a test to find out whether this system can stage its fault.</summary>
+    public static bool Succeeds(string[] command)
+    {
+        try
+        {
+            return Run(StartInfo(command)).ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Runs the command to its end and returns its exit code and output.</summary>
     public static (int ExitCode, string Output) Run(ProcessStartInfo start)

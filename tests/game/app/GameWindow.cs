@@ -65,6 +65,22 @@ internal static class GameWindow
         }
     }
 
+    /// <summary>Whether the screenshot has the red notice band across the top that says progress is not being saved.</summary>
+    public static bool HasNoticeBand(string png, out string colour)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            var band = Raylib.GetImageColor(image, 3, 20);
+            colour = $"{band.R},{band.G},{band.B}";
+            return band.R > 120 && band.G < 60 && band.B < 60;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>How many distinct colours a sparse grid of the image holds; a blank frame has one.</summary>
     public static int DistinctColours(string png)
     {

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Raylib_cs;
 using ZombieHunt.Game.Content.Menu;
 
 namespace ZombieHunt.Game.Tests.App;
@@ -59,28 +58,18 @@ public sealed class HostileStartTests : IDisposable
         Directory.CreateDirectory(disk);
         const string Mount = "mount -t tmpfs -o size=64k tmpfs \"$0\"";
         // Where the system allows no private mounts the fault cannot be staged here; the log's own test covers it.
-        if (!CanRun(["unshare", "-rm", "sh", "-c", Mount, disk])) return;
+        if (!GameProcess.Succeeds(["unshare", "-rm", "sh", "-c", Mount, disk])) return;
 
         var start = GameProcess.WindowStartInfo(["--offline", "--frames", "20", "--data-dir", Path.Combine(disk, "data")],
             ["unshare", "-rm", "sh", "-c", Mount + " && { head -c 1M /dev/zero > \"$0/fill\"; exec \"$@\"; }", disk]);
         var (exitCode, output) = GameProcess.Run(start);
 
-        Assert.True(exitCode == 0, output);
+        // It plays to the end; the save at the end fails on the full disk as well, which the exit code says.
+        Assert.True(exitCode == 1, output);
         Assert.Contains("could not be written", output);
         Assert.Contains("[Info] First frame drawn", output);
     }
 
-    static bool CanRun(string[] command)
-    {
-        try
-        {
-            return GameProcess.Run(GameProcess.StartInfo(command)).ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
 
     [Theory]
     [InlineData(null)]
@@ -170,15 +159,6 @@ public sealed class HostileStartTests : IDisposable
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Progress will not be saved this run", output);
-        var image = Raylib.LoadImage(shot);
-        try
-        {
-            var band = Raylib.GetImageColor(image, 3, 20);
-            Assert.True(band.R > 120 && band.G < 60 && band.B < 60, $"no notice band at the top of the window: {band.R},{band.G},{band.B}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Assert.True(GameWindow.HasNoticeBand(shot, out string colour), $"no notice band at the top of the window: {colour}");
     }
 }

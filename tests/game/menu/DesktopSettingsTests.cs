@@ -125,6 +125,17 @@ public sealed class DesktopSettingsTests
         Assert.True(f.Warned("Use=NoSuchKey"));
     }
 
+    [Theory]
+    [InlineData("Jump=0")]
+    [InlineData("Jump=None")]
+    [InlineData("Jump=57")]
+    public void A_saved_binding_to_no_key_is_left_out_with_a_warning(string saved)
+    {
+        using var f = MenuFixture.Started(m => m.Prefs.SetString("KeyBindings", saved));
+        Assert.Equal(Key.Space, f.Engine.Input.Bindings.PrimaryKey(ControlNames.Jump));
+        Assert.True(f.Warned(saved));
+    }
+
     [Fact]
     public void Resetting_progress_and_settings_gives_back_the_default_keys()
     {

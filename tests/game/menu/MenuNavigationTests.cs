@@ -181,6 +181,41 @@ public sealed class MenuNavigationTests
         Assert.Equal(Content.Menu.GameLinks.Empty, missing);
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to a device")]
+    [InlineData("folder")]
+    public async Task Links_file_that_is_not_a_file_is_left_unread_with_a_warning(string kind)
+    {
+        var log = new Platform.Log { WriteToConsole = false };
+        string folder = Directory.CreateTempSubdirectory("zombiehunt-links-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, Content.Menu.GameLinks.FileName);
+            if (kind == "folder") Directory.CreateDirectory(path);
+            else if (kind == "link to a device" && File.Exists("/dev/zero")) File.CreateSymbolicLink(path, "/dev/zero");
+            else if (kind != "pipe" || !MadeFifo(path)) return;
+
+            // A reader that waits on the pipe times out here instead of hanging the tests.
+            var links = await Task.Run(() => Content.Menu.GameLinks.Load(path, log)).WaitAsync(TimeSpan.FromSeconds(30));
+
+            Assert.Equal(Content.Menu.GameLinks.Empty, links);
+            Assert.Contains(log.Recent(), e => e.Level == Platform.LogLevel.Warning && e.Text.Contains(path, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static bool MadeFifo(string path)
+    {
+        if (OperatingSystem.IsWindows()) return false;
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        return mkfifo.ExitCode == 0;
+    }
+
     [Fact]
     public void A_locked_level_says_how_to_open_it_and_choosing_an_open_one_clears_the_message()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using ZombieHunt.Platform.Navigation;
 using ZombieHunt.Platform.Physics;
@@ -133,5 +134,23 @@ public sealed class NavGridCacheTests : IDisposable
         };
 
         Assert.Equal(expected, CacheFolder.Resolve(new StorageOptions("game", "GAME_DATA_DIR", "game.lock", "game 1"), "GAME_CACHE_DIR", DesktopSystem.Linux, Get, () => null));
+    }
+
+    [Fact]
+    public void A_temporary_file_of_a_run_that_died_while_storing_is_removed_and_a_running_writers_is_not()
+    {
+        Cache().LoadOrBake(Key, Settings, Bake);
+        string path = Cache().PathOf(Key);
+        // No process has the first id (past the kernel's limit); the second, the system's first process, always runs.
+        string dead = $"{path}.{int.MaxValue - 1}.{Guid.NewGuid():N}.tmp", running = $"{path}.1.{Guid.NewGuid():N}.tmp";
+        File.WriteAllBytes(dead, new byte[4096]);
+        File.WriteAllBytes(running, new byte[4096]);
+
+        Cache().LoadOrBake(Key, Settings, Bake);
+
+        Assert.False(File.Exists(dead));
+        Assert.Equal(1, bakes);
+        using var first = Process.GetProcessById(1);
+        Assert.True(first.HasExited || File.Exists(running));
     }
 }

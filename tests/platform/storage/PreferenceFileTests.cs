@@ -35,7 +35,7 @@ public sealed class PreferenceFileTests : IDisposable
     /// <summary>A damaged file, the coins and weapon that must survive it (null: the line was lost), and a fragment of its warning.</summary>
     public static TheoryData<string, byte[], int?, string?, string> DamagedFiles => new()
     {
-        { "empty", [], null, null, "line 1" },
+        { "empty", [], null, null, "is empty" },
         { "not ours", Bytes("{\"PlayerCoins\": 450}"), null, null, "line 1" },
         { "cut off before the end line", Bytes(Valid[..Valid.IndexOf("end", StringComparison.Ordinal)]), 450, "MP5", "cut off" },
         { "cut off inside a text", Bytes(Valid[..(Valid.IndexOf("MP5", StringComparison.Ordinal) + 1)]), 450, null, "line 3" },
@@ -65,7 +65,8 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(weapon ?? "M1911", store.GetString("CurrentWeapon", "M1911"));
         string kept = Assert.Single(Directory.GetFiles(folder.Path, PreferenceFile.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllBytes(kept));
-        Assert.False(File.Exists(PreferencesPath), why);
+        Assert.True(File.Exists(PreferencesPath), $"{why}: the values read are saved at once");
+        Assert.Equal(coins ?? 200, new PreferenceStore(folder.Path, TestStorage.Options, log).GetInt("PlayerCoins", 200));
         Assert.Contains(Warnings, w => w.Contains(warning, StringComparison.Ordinal));
         Assert.Contains(Warnings, w => w.Contains(kept, StringComparison.Ordinal));
         Assert.Null(store.WhyNotSaved);
@@ -111,7 +112,7 @@ public sealed class PreferenceFileTests : IDisposable
     public void A_save_that_cannot_be_read_is_not_corrupt_it_is_left_alone_and_nothing_is_saved()
     {
         File.WriteAllText(PreferencesPath, Valid);
-        var file = new PreferenceFile(folder.Path, TestStorage.Header, log) { ReadAllBytes = path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") };
+        var file = new PreferenceFile(folder.Path, TestStorage.Header, log) { ReadFile = (string path, long _, out string? refusal) => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") };
 
         Assert.Empty(file.Load());
         Assert.False(file.Save("anything"));

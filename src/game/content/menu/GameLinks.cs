@@ -1,4 +1,5 @@
 using ZombieHunt.Platform;
+using ZombieHunt.Platform.Storage;
 
 namespace ZombieHunt.Game.Content.Menu;
 
@@ -11,6 +12,8 @@ public sealed record GameLinks(string RateUs, string MoreGames, IReadOnlyList<(s
 {
     public const string FileName = "game-links.txt";
     public const int MaxPromotions = 3;
+    /// <summary>Files past this size are ignored unread: the file is a few lines.</summary>
+    public const long MaxFileBytes = 64 << 10;
 
     public static GameLinks Empty { get; } = new("", "", []);
 
@@ -19,17 +22,23 @@ public sealed record GameLinks(string RateUs, string MoreGames, IReadOnlyList<(s
 
     public static GameLinks Load(string path, Log log)
     {
-        string[] lines;
+        string? text;
+        string? refusal;
         try
         {
-            lines = File.ReadAllLines(path);
+            text = PlainFile.ReadText(path, MaxFileBytes, out refusal);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The game's links could not be read from '{path}' ({e.Message}); the link buttons say they are not set.");
             return Empty;
         }
-        return Parse(lines, log);
+        if (text is null)
+        {
+            log.Warning($"The game's links could not be read from '{path}' ({(refusal is null ? "there is no such file" : $"it {refusal}")}); the link buttons say they are not set.");
+            return Empty;
+        }
+        return Parse(text.Split('\n'), log);
     }
 
     public static GameLinks Parse(IEnumerable<string> lines, Log log)
