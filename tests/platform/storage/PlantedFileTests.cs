@@ -10,7 +10,7 @@ namespace ZombieHunt.Platform.Tests.Storage;
 /// Things that are not the game's files, put where its files go: each ends in a warning that names the file, and is
 /// never waited on, read whole, written through or renamed outside the game's own folder.
 /// </summary>
-public sealed class SpecialFileTests : IDisposable
+public sealed class PlantedFileTests : IDisposable
 {
     const ulong GridKey = 0xABCD_0123_4567_89EFUL;
     const string Notes = "the player's own notes\n";
