@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using ZombieHunt.Platform;
 
 namespace ZombieHunt.Game.Flow;
@@ -28,7 +27,6 @@ public enum TimeHold
 /// </summary>
 public sealed class TimeHolds
 {
-    static readonly ConditionalWeakTable<Engine, TimeHolds> all = new();
     static readonly int HolderCount = Enum.GetValues<TimeHold>().Length;
 
     readonly GameTime time;
@@ -41,7 +39,7 @@ public sealed class TimeHolds
         Array.Fill(held, float.NaN);
     }
 
-    public static TimeHolds Of(Engine engine) => all.GetValue(engine, static e => new TimeHolds(e.Time));
+    public static TimeHolds Of(Engine engine) => engine.Single(static e => new TimeHolds(e.Time));
 
     /// <summary>The time scale the holds leave.</summary>
     public float Scale
